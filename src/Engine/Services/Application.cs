@@ -13,7 +13,9 @@ public static class Application
     }
 
     /// <summary>The folder holding the shipped assets (sprites, fonts, data, levels).</summary>
-    public static string AssetFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string AssetFolder { get; set; } = DefaultAssetFolder;
+
+    static string DefaultAssetFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>True in the headless host: no window, no audio device, no pixels.</summary>
     public static bool IsHeadless { get; internal set; } = true;
@@ -43,6 +45,7 @@ public static class Application
         Quitting = null;
         QuitRequested = false;
         TargetFrameRate = 60;
+        AssetFolder = DefaultAssetFolder;
     }
 
     public static string DefaultDataFolder()

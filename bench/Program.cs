@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Engine.Hosting;
+
+namespace Bench;
+
+/// <summary>
+/// Frame-time and allocation benchmarks of headless scenes. Run all, or name some:
+///   dotnet run -c Release --project bench [-- core ui ...]
+/// </summary>
+public static class Program
+{
+    static readonly Dictionary<string, Func<FrameBenchmark>> Benchmarks = new()
+    {
+        ["core"] = () => new CoreObjectsBenchmark(),
+    };
+
+    public static int Main(string[] args)
+    {
+        var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
+        int failures = 0;
+        foreach (var name in names)
+        {
+            if (!Benchmarks.TryGetValue(name, out var make))
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", Benchmarks.Keys)}");
+                return 2;
+            }
+            var result = make().Run();
+            Console.WriteLine(result);
+            if (result.SteadyBytesPerFrame > 0) failures++;
+        }
+        return failures == 0 ? 0 : 1;
+    }
+}
+
+public readonly record struct BenchResult(string Name, int Frames, double MeanMs, double P95Ms, double SteadyBytesPerFrame, double StartupMs)
+{
+    public override string ToString() =>
+        $"{Name,-16} start {StartupMs,8:0.0} ms   frame mean {MeanMs,7:0.000} ms   p95 {P95Ms,7:0.000} ms   allocated {SteadyBytesPerFrame,8:0.0} B/frame over {Frames} frames";
+}
+
+/// <summary>Boots a scene headless, warms it up, then times frames and counts the bytes they allocate.</summary>
+public abstract class FrameBenchmark
+{
+    public abstract string Name { get; }
+    protected virtual int WarmupFrames => 240;
+    protected virtual int MeasuredFrames => 1200;
+
+    protected abstract HeadlessHost Boot();
+
+    public BenchResult Run()
+    {
+        var startWatch = Stopwatch.StartNew();
+        using var host = Boot();
+        host.Step();
+        double startup = startWatch.Elapsed.TotalMilliseconds;
+        host.Step(WarmupFrames);
+
+        var times = new double[MeasuredFrames];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = new Stopwatch();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            sw.Restart();
+            host.Step();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        return new BenchResult(Name, MeasuredFrames, times.Average(), times[(int)(MeasuredFrames * 0.95)], bytes / (double)MeasuredFrames, startup);
+    }
+}
