@@ -73,6 +73,7 @@ public static class EngineHost
         Vibration.Clear();
         UrlOpener.Clear();
         PointerLocator.Reset();
+        Rendering.RenderPipeline.Reset();
         Guard.FaultCount = 0;
         Guard.LastFault = null;
         Resetting?.Invoke();

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the app in a desktop window: a portrait window (resizable) with the 9:16 game view
+/// letterboxed inside it, real-time frames at <see cref="Application.TargetFrameRate"/>, the
+/// mouse and keyboard as input. With <c>--drive &lt;script&gt;</c> a <see cref="ScriptDriver"/>
+/// plays it instead of the real mouse and keyboard.
+/// </summary>
+/// <remarks>
+/// Launch options: <c>--width</c> and <c>--height</c> (the window's size, default 540 × 960),
+/// <c>--drive &lt;script file&gt;</c> and <c>--shots &lt;folder&gt;</c> (where a script's
+/// screenshots go, default the current folder). The settings' width and height are replaced
+/// by the game view's size.
+/// </remarks>
+public static class WindowHost
+{
+    public const string Title = "Casual Games";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    const int MinWidth = 180;
+    const int MinHeight = 320;
+
+    static GameView view;
+    static RenderTexture2D target;
+    static bool hasTarget;
+    static readonly List<string> pendingShots = new();
+    static readonly Action DrawFrame = Draw;
+
+    /// <summary>Opens the window, boots the app and runs it until it quits; returns the process exit code.</summary>
+    public static int Run(HostSettings settings)
+    {
+        var options = new LaunchOptions(settings.Args);
+        ScriptDriver? driver = null;
+        if (options.Has("drive") && (driver = LoadScript(options)) == null) return ScriptDriver.FailureExitCode;
+        int width = WindowSize(options, "width", DefaultWidth, MinWidth);
+        int height = WindowSize(options, "height", DefaultHeight, MinHeight);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("the window could not be opened");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the app (back), not to the window
+        RenderPipeline.HasContext = true;
+        try
+        {
+            FitView();
+            EngineHost.Boot(new HostSettings
+            {
+                DataFolder = settings.DataFolder,
+                Args = settings.Args,
+                Headless = false,
+                Width = view.Width,
+                Height = view.Height,
+                RegisterContent = settings.RegisterContent,
+                FirstScene = settings.FirstScene,
+                WriteLogFile = settings.WriteLogFile,
+            });
+            int exitCode = Loop(driver);
+            EngineHost.Shutdown();
+            return exitCode;
+        }
+        finally
+        {
+            RenderPipeline.Reset(); // frees the font atlases while the context exists
+            if (hasTarget) Raylib.UnloadRenderTexture(target);
+            hasTarget = false;
+            pendingShots.Clear();
+            RenderPipeline.HasContext = false;
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Saves the game view (not the letterbox) as a PNG file once this frame is drawn.</summary>
+    public static void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new ArgumentException($"a screenshot is a PNG file; '{path}' does not end in .png", nameof(path));
+        if (!RenderPipeline.HasContext) throw new InvalidOperationException("screenshots need the window host");
+        pendingShots.Add(Path.GetFullPath(path));
+    }
+
+    static int Loop(ScriptDriver? driver)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        int frameRate = -1;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            if (driver is { Failed: true }) break;
+            if (Application.TargetFrameRate != frameRate)
+            {
+                frameRate = Application.TargetFrameRate;
+                Raylib.SetTargetFPS(frameRate);
+            }
+            FitView();
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                EngineLoop.NotifyFocus(focused);
+            }
+            if (driver != null) driver.BeforeFrame(Raylib.GetTime());
+            else RaylibInput.Feed(view);
+            EngineLoop.Tick(Raylib.GetFrameTime(), DrawFrame);
+            SavePendingShots();
+        }
+        return driver is { Failed: true } ? ScriptDriver.FailureExitCode : 0;
+    }
+
+    /// <summary>Fits the game view to the window; a new size gets a new render target.</summary>
+    static void FitView()
+    {
+        if (hasTarget && Raylib.IsWindowMinimized()) return;
+        var fitted = GameView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!hasTarget || fitted.Width != view.Width || fitted.Height != view.Height)
+        {
+            if (hasTarget) Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(fitted.Width, fitted.Height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            hasTarget = true;
+        }
+        view = fitted;
+        Screen.SetSize(view.Width, view.Height);
+    }
+
+    static void Draw()
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(RenderPipeline.ClearColor.ToRaylib());
+        RenderPipeline.RenderAll();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RlColor.Black);
+        // Render textures are stored bottom-up: a negative source height flips the view upright.
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var dest = new Rectangle(view.X, view.Y, view.Width, view.Height);
+        // The view is opaque; copying it unblended keeps the partial alpha that blending leaves
+        // in the texture (text edges) from darkening it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndDrawing();
+    }
+
+    static void SavePendingShots()
+    {
+        if (pendingShots.Count == 0) return;
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8); // opaque, like the window shows it
+        foreach (string path in pendingShots)
+        {
+            try { Directory.CreateDirectory(Path.GetDirectoryName(path)!); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"screenshot '{path}': {e.Message}"); continue; }
+            if (Raylib.ExportImage(image, path)) Log.Info($"screenshot saved: {path}");
+            else Log.Error($"screenshot '{path}' could not be written");
+        }
+        pendingShots.Clear();
+        Raylib.UnloadImage(image);
+    }
+
+    static ScriptDriver? LoadScript(LaunchOptions options)
+    {
+        string file = options.Get("drive") ?? "";
+        if (file.Length == 0)
+        {
+            Log.Error("--drive needs a script file");
+            return null;
+        }
+        string shots = Path.GetFullPath(options.Get("shots", Directory.GetCurrentDirectory()));
+        try
+        {
+            return ScriptDriver.Parse(File.ReadAllLines(file), shots, RequestScreenshot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"script '{file}' could not be read: {e.Message}");
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"script '{file}': {e.Message}");
+        }
+        return null;
+    }
+
+    static int WindowSize(LaunchOptions options, string name, int fallback, int min)
+    {
+        string? text = options.Get(name);
+        if (text == null) return fallback;
+        if (!int.TryParse(text, out int value))
+        {
+            Log.Warning($"--{name} '{text}' is not a number; using {fallback}");
+            return fallback;
+        }
+        return Math.Max(min, value);
+    }
+}

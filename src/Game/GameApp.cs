@@ -1,0 +1,15 @@
+using Engine.Hosting;
+
+/// <summary>The app's content, shared by the window and the headless host.</summary>
+public static class GameApp
+{
+    /// <summary>Registers every scene (and, later, every template) of the app.</summary>
+    public static void RegisterContent()
+    {
+        PlaceholderMenuScene.Register();
+    }
+
+    /// <summary>Boots the app without a window, for tests and the benchmark.</summary>
+    public static HeadlessHost BootHeadless(string? scene = null, string[]? args = null, string? dataFolder = null) =>
+        HeadlessHost.Boot(scene, RegisterContent, args, dataFolder);
+}

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Text;
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// Runs the real app (Game.dll, built beside the tests) in its window on a <see cref="VirtualDisplay"/>,
+/// played by a script (see the window host's script driver), with a fresh data folder and a
+/// folder for its screenshots.
+/// </summary>
+public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper output)
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+
+    /// <summary>Runs the script to the app's exit; extra launch options follow the runner's own.</summary>
+    public WindowRun Run(string script, params string[] options) => Run(script, DefaultTimeout, options);
+
+    public WindowRun Run(string script, TimeSpan timeout, params string[] options)
+    {
+        var run = new WindowRun();
+        File.WriteAllText(run.ScriptFile, script);
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = run.Folder,
+        };
+        start.ArgumentList.Add(GameDll());
+        foreach (string arg in new[] { "--data-dir", run.DataFolder, "--drive", run.ScriptFile, "--shots", run.ShotsFolder }) start.ArgumentList.Add(arg);
+        foreach (string arg in options) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display.Display;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        output.WriteLine($"DISPLAY={display.Display} {start.FileName} {string.Join(' ', start.ArgumentList)}");
+
+        using var process = new Process { StartInfo = start };
+        var text = new StringBuilder();
+        void Collect(object _, DataReceivedEventArgs e)
+        {
+            if (e.Data == null) return;
+            lock (text) text.AppendLine(e.Data);
+        }
+        process.OutputDataReceived += Collect;
+        process.ErrorDataReceived += Collect;
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        bool exited = process.WaitForExit(timeout);
+        if (!exited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(5000);
+        }
+        else process.WaitForExit(); // drains the output readers
+        lock (text) run.Output = text.ToString();
+        run.ExitCode = exited ? process.ExitCode : null;
+        run.TimedOut = !exited;
+        output.WriteLine(run.Describe());
+        return run;
+    }
+
+    static string GameDll()
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "Game.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException($"Game.dll is not beside the tests in {AppContext.BaseDirectory}; build the solution first");
+    }
+
+    /// <summary>The dotnet executable running these tests (the CLI says which), else the one on PATH.</summary>
+    static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        string? self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+}
+
+/// <summary>One finished run of the app: its exit, what it printed, its log and its screenshots.</summary>
+public sealed class WindowRun : IDisposable
+{
+    public string Folder { get; } = Directory.CreateTempSubdirectory("cg-window-").FullName;
+    public string DataFolder => Path.Combine(Folder, "data");
+    public string ShotsFolder => Path.Combine(Folder, "shots");
+    public string ScriptFile => Path.Combine(Folder, "script.txt");
+
+    /// <summary>Null when the run was killed for taking too long.</summary>
+    public int? ExitCode { get; internal set; }
+    public bool TimedOut { get; internal set; }
+    /// <summary>Standard output and error, interleaved.</summary>
+    public string Output { get; internal set; } = "";
+
+    /// <summary>The app's log file.</summary>
+    public string Log
+    {
+        get
+        {
+            string path = Path.Combine(DataFolder, "log.txt");
+            return File.Exists(path) ? File.ReadAllText(path) : "(no log file)";
+        }
+    }
+
+    public void AssertExitCode(int expected) =>
+        Assert.True(!TimedOut && ExitCode == expected, Describe($"expected exit code {expected}"));
+
+    /// <summary>A screenshot the script took, decoded; fails with the run's output when it is missing.</summary>
+    public SKBitmap Shot(string name)
+    {
+        string path = Path.Combine(ShotsFolder, name);
+        Assert.True(File.Exists(path), Describe($"no screenshot {name}"));
+        return SKBitmap.Decode(path) ?? throw new InvalidDataException(Describe($"{name} is not a readable image"));
+    }
+
+    /// <summary>The run in a few lines, for failure messages.</summary>
+    public string Describe(string? problem = null)
+    {
+        var s = new StringBuilder();
+        if (problem != null) s.AppendLine(problem);
+        s.AppendLine(TimedOut ? "the app did not exit in time and was killed" : $"exit code {ExitCode}");
+        s.AppendLine("--- output ---").AppendLine(Tail(Output));
+        s.AppendLine("--- log ---").AppendLine(Tail(Log));
+        return s.ToString();
+    }
+
+    static string Tail(string text) => text.Length <= 6000 ? text : "…" + text[^6000..];
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
