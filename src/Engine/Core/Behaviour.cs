@@ -45,16 +45,18 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool focused) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal void InvokeAwake() { awoken = true; Guard.Run(this, Awake); }
-    internal void InvokeOnEnable() => Guard.Run(this, OnEnable);
-    internal void InvokeStart() { started = true; Guard.Run(this, Start); }
-    internal void InvokeUpdate() => Guard.Run(this, Update);
-    internal void InvokeLateUpdate() => Guard.Run(this, LateUpdate);
-    internal void InvokeFixedUpdate() => Guard.Run(this, FixedUpdate);
-    internal void InvokeOnDisable() => Guard.Run(this, OnDisable);
-    internal void InvokeOnDestroy() => Guard.Run(this, OnDestroy);
+    // Each callback is called directly inside its own try block: wrapping the method group in a
+    // delegate would allocate on every call of the per-frame path.
+    internal void InvokeAwake() { awoken = true; try { Awake(); } catch (Exception e) { Guard.Report(this, e); } }
+    internal void InvokeOnEnable() { try { OnEnable(); } catch (Exception e) { Guard.Report(this, e); } }
+    internal void InvokeStart() { started = true; try { Start(); } catch (Exception e) { Guard.Report(this, e); } }
+    internal void InvokeUpdate() { try { Update(); } catch (Exception e) { Guard.Report(this, e); } }
+    internal void InvokeLateUpdate() { try { LateUpdate(); } catch (Exception e) { Guard.Report(this, e); } }
+    internal void InvokeFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { Guard.Report(this, e); } }
+    internal void InvokeOnDisable() { try { OnDisable(); } catch (Exception e) { Guard.Report(this, e); } }
+    internal void InvokeOnDestroy() { try { OnDestroy(); } catch (Exception e) { Guard.Report(this, e); } }
     internal void InvokeFocus(bool focused) { try { OnApplicationFocus(focused); } catch (Exception e) { Guard.Report(this, e); } }
-    internal void InvokeQuit() => Guard.Run(this, OnApplicationQuit);
+    internal void InvokeQuit() { try { OnApplicationQuit(); } catch (Exception e) { Guard.Report(this, e); } }
 
     /// <summary>
     /// Starts a routine that runs its first step now and then suspends on what it yields:
@@ -137,12 +139,6 @@ public static class Guard
 {
     public static int FaultCount { get; internal set; }
     public static Exception? LastFault { get; internal set; }
-
-    internal static void Run(Behaviour b, Action callback)
-    {
-        try { callback(); }
-        catch (Exception e) { Report(b, e); }
-    }
 
     public static void Report(object? source, Exception e)
     {
