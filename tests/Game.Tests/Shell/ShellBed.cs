@@ -75,4 +75,19 @@ internal static class ShellBed
     }
 
     public sealed class RoutineHost : Behaviour { }
+
+    /// <summary>
+    /// Steps frames until the condition holds, giving real time to work done on other threads
+    /// (a headless frame takes no time of its own); fails after five real seconds.
+    /// </summary>
+    public static void StepUntil(HeadlessHost host, Func<bool> condition, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException($"not reached: {what}");
+            Thread.Sleep(1);
+            host.Step();
+        }
+    }
 }
