@@ -124,6 +124,10 @@ public class BootTests
         Assert.Equal(7, GameDatas.signDatas.signRewards.Length);
         Assert.All(tasks, t => Assert.True(t.targetNum > 0 && (t.type == TaskType.Sign || t.rewardNum > 0)));
         Assert.Equal(Games.Order(), GameDatas.gamesManager.smallGames.Select(g => g.gameName).Order());
-        Assert.All(GameDatas.gamesManager.smallGames, g => Assert.False(string.IsNullOrEmpty(g.itemName) || string.IsNullOrEmpty(g.EnglishName)));
+        Assert.All(GameDatas.gamesManager.smallGames, g =>
+        {
+            Assert.False(string.IsNullOrEmpty(g.itemName) || string.IsNullOrEmpty(g.EnglishName), g.gameName);
+            Assert.True(File.Exists(Path.Combine(Application.AssetFolder, "sprites", g.icon + ".svg")), g.icon);
+        });
     }
 }
