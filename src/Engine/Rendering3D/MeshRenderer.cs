@@ -1,0 +1,34 @@
+namespace Engine.Rendering3D;
+
+/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    MeshFilter? filter;
+
+    MeshFilter? Filter
+    {
+        get
+        {
+            if (!Alive(filter)) filter = GetComponent<MeshFilter>();
+            return filter;
+        }
+    }
+
+    internal override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        var mesh = Filter?.SharedMesh;
+        if (mesh == null || mesh.VertexCount == 0)
+        {
+            bounds = default;
+            return false;
+        }
+        bounds = mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+        return true;
+    }
+
+    internal override void Render(RenderFrame frame)
+    {
+        var mesh = Filter?.SharedMesh;
+        if (mesh != null) frame.DrawMesh(mesh, SharedMaterial, Block, Transform.LocalToWorldMatrix);
+    }
+}

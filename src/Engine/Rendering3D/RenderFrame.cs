@@ -1,0 +1,228 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Engine.Rendering3D;
+
+/// <summary>
+/// Draws one camera's view: clears, sets Raylib's matrices, draws the opaque renderers and then
+/// the sorted ones back to front, and offers renderers the few drawing calls they need. Every
+/// position handed in is in the left-handed world; <see cref="RaylibSpace"/> converts it.
+/// </summary>
+internal sealed unsafe class RenderFrame
+{
+    readonly DrawList list = new();
+    RlMaterial material;
+    bool hasMaterial;
+    int stamp;
+    BlendMode blend = BlendMode.Alpha;
+    static Material? fallbackMaterial;
+
+    public Camera Camera { get; private set; } = null!;
+    public Vector3 CameraPosition { get; private set; }
+    public Vector3 CameraForward { get; private set; }
+    public Vector3 CameraRight { get; private set; }
+    public Vector3 CameraUp { get; private set; }
+    public Quaternion CameraRotation { get; private set; }
+
+    // ---- one camera --------------------------------------------------------------------------
+
+    public void Render(Camera camera)
+    {
+        Camera = camera;
+        var t = camera.Transform;
+        CameraPosition = t.Position;
+        CameraRotation = t.Rotation;
+        CameraForward = t.Forward;
+        CameraRight = t.Right;
+        CameraUp = t.Up;
+        stamp++;
+
+        Rlgl.DrawRenderBatchActive();
+        blend = BlendMode.Alpha;
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Clear(camera);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibSpace.ProjectionMatrix(camera));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibSpace.ViewMatrix(CameraPosition, CameraForward, CameraUp));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        // Sprites, particles and ribbons are seen from both sides; meshes turn culling on for themselves.
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            list.Build(camera);
+            for (int i = 0; i < list.Opaque.Count; i++) Draw(list.Opaque[i].Renderer);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < list.Sorted.Count; i++) Draw(list.Sorted[i].Renderer);
+            SetBlend(BlendMode.Alpha);
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            list.Clear();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
+            Rlgl.SetCullFace(1); // back faces, Raylib's default
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PopMatrix();
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+        }
+    }
+
+    static void Clear(Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = camera.BackgroundColor.ToRaylib();
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    void Draw(Renderer r)
+    {
+        try { r.Render(this); }
+        catch (Exception e) { Guard.Report(r, e); }
+    }
+
+    // ---- meshes ---------------------------------------------------------------------------------
+
+    public void DrawMesh(Mesh mesh, Material? mat, PropertyBag? block, in Matrix4x4 localToWorld)
+    {
+        if (!GpuMesh.Prepare(mesh, out var rlMesh)) return;
+        mat ??= fallbackMaterial ??= new Material(Shader.Standard, "Default");
+        var shader = GpuShader.For(mat.Shader);
+        Rlgl.DrawRenderBatchActive();
+        SetBlend(BlendMode.Alpha);
+        if (!hasMaterial)
+        {
+            material = Raylib.LoadMaterialDefault();
+            hasMaterial = true;
+        }
+        shader.SetScene(stamp, RaylibSpace.ToRaylib(-SceneLighting.SunDirection), SceneLighting.SunColor,
+            SceneLighting.AmbientColor, RaylibSpace.ToRaylib(CameraPosition));
+
+        for (int k = 0; k < GpuShader.MaxTextureSlots; k++) material.Maps[k].Texture = default;
+        material.Maps[0].Texture = TextureOf(null);
+        material.Maps[0].Color = Raylib_cs.Color.White;
+        var props = shader.Source.Properties;
+        for (int i = 0; i < props.Count; i++)
+        {
+            var p = props[i];
+            PropertyBag.Value value = default;
+            bool found = block != null && block.TryGet(p.Key, out value);
+            if (!found) found = mat.properties.TryGet(p.Key, out value);
+            if (p.Type == ShaderPropertyType.Texture)
+            {
+                int slot = shader.TextureSlots[i];
+                if (slot >= 0 && found && value.IsTexture && value.Texture != null)
+                    material.Maps[slot].Texture = TextureOf(value.Texture);
+                continue;
+            }
+            shader.SetProperty(i, found && !value.IsTexture ? value.Vector : p.Default);
+        }
+        // The main texture also reaches shaders that read it as Raylib's texture0.
+        PropertyBag.Value main = default;
+        if ((block != null && block.TryGet(ShaderIds.MainTexture, out main) || mat.properties.TryGet(ShaderIds.MainTexture, out main))
+            && main.Texture != null)
+            material.Maps[0].Texture = TextureOf(main.Texture);
+
+        material.Shader = shader.Program;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0); // see RaylibSpace: the faces GL calls front are our back faces
+        Raylib.DrawMesh(rlMesh, material, RaylibSpace.ModelMatrix(localToWorld));
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    // ---- batched quads and strips ------------------------------------------------------------------
+
+    /// <summary>Starts a run of quads or triangles in one texture and blend mode.</summary>
+    public void Begin(Texture? texture, bool additive, DrawMode mode)
+    {
+        SetBlend(additive ? BlendMode.Additive : BlendMode.Alpha);
+        Rlgl.SetTexture(TextureOf(texture).Id);
+        Rlgl.Begin(mode);
+    }
+
+    public void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void Vertex(Vector3 world, Vector2 uv, Color color)
+    {
+        var c = color.ToRaylib();
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uv.X, 1f - uv.Y); // textures are stored top row first
+        var p = RaylibSpace.ToRaylib(world);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    /// <summary>One quad, corners from the bottom-left round to the top-left; v = 0 is the texture's bottom row.</summary>
+    public void Quad(Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, Vector3 topLeft, Vector2 uvMin, Vector2 uvMax, Color color)
+    {
+        Vertex(bottomLeft, uvMin, color);
+        Vertex(bottomRight, new Vector2(uvMax.X, uvMin.Y), color);
+        Vertex(topRight, uvMax, color);
+        Vertex(topLeft, new Vector2(uvMin.X, uvMax.Y), color);
+    }
+
+    // ---- text ------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Draws a text with the app font. <paramref name="pixelToWorld"/> maps the text's pixels
+    /// (x right, y down from its top-left corner) into the world.
+    /// </summary>
+    public void DrawText(string text, float fontSize, FontStyle style, Color color, in Matrix4x4 pixelToWorld, float textHeight)
+    {
+        SetBlend(BlendMode.Alpha);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibSpace.ModelMatrix(pixelToWorld));
+        // The font draws into the game view from a y-up position; this one puts the text's top at pixel row 0.
+        FontLibrary.Draw(text, new Vector2(0f, Screen.Height - textHeight), fontSize, color, style);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>The texture uploaded as needed, or Raylib's white texture for none (or one not drawable).</summary>
+    static Raylib_cs.Texture2D TextureOf(Texture? texture)
+    {
+        var bound = texture?.Bind() ?? default;
+        if (bound.Id == 0) return new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new Raylib_cs.Texture2D { Id = bound.Id, Width = bound.Width, Height = bound.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    void SetBlend(BlendMode mode)
+    {
+        if (mode == blend) return;
+        blend = mode;
+        Rlgl.SetBlendMode(mode);
+    }
+
+    /// <summary>Frees the Raylib material (its map array) while the graphics context exists.</summary>
+    public void Unload()
+    {
+        if (!hasMaterial) return;
+        // Only the map array is ours: the shader and the textures belong to their own wrappers.
+        Raylib.MemFree(material.Maps);
+        material = default;
+        hasMaterial = false;
+    }
+}

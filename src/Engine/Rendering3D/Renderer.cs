@@ -1,0 +1,118 @@
+namespace Engine.Rendering3D;
+
+/// <summary>
+/// Something drawn in the 3D scene: a material (shared, or the renderer's own copy), optional
+/// per-renderer property overrides, world bounds and a visibility test.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    internal static readonly List<Renderer> Enabled3D = new();
+
+    Material? material;
+    bool ownsMaterial;
+    PropertyBag? block;
+
+    /// <summary>The material as assigned, shared with every renderer that uses it.</summary>
+    public Material? SharedMaterial
+    {
+        get => material;
+        set
+        {
+            material = value;
+            ownsMaterial = false;
+        }
+    }
+
+    /// <summary>
+    /// This renderer's own material: the first read copies the shared one (or makes a standard
+    /// material), so that changes reach this renderer alone. Assigning works like <see cref="SharedMaterial"/>.
+    /// </summary>
+    public Material Material
+    {
+        get
+        {
+            if (!ownsMaterial)
+            {
+                material = material != null ? new Material(material) { Name = material.Name + " (Instance)" } : new Material();
+                ownsMaterial = true;
+            }
+            return material!;
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>Order within a render queue among sorted (transparent) renderers: higher draws later.</summary>
+    public int SortingOrder { get; set; }
+
+    // ---- property overrides ---------------------------------------------------------------------
+
+    /// <summary>Copies the block's values over this renderer's material values; null or an empty block removes them.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? properties)
+    {
+        if (properties == null || properties.IsEmpty)
+        {
+            block?.Clear();
+            return;
+        }
+        (block ??= new PropertyBag()).CopyFrom(properties.properties);
+    }
+
+    /// <summary>Fills <paramref name="destination"/> with this renderer's overrides (empty when it has none).</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock destination)
+    {
+        if (block == null) destination.Clear();
+        else destination.properties.CopyFrom(block);
+    }
+
+    public bool HasPropertyBlock => block is { Count: > 0 };
+
+    internal PropertyBag? Block => block is { Count: > 0 } ? block : null;
+
+    // ---- bounds and visibility --------------------------------------------------------------------
+
+    /// <summary>The world-space box around what this renderer draws.</summary>
+    public Bounds Bounds => TryGetWorldBounds(out var b) ? b : new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
+
+    /// <summary>True when any enabled camera that draws this object's layer has the bounds in view.</summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (!IsActiveAndEnabled || !TryGetWorldBounds(out var b)) return false;
+            var cameras = Camera.AllCameras;
+            for (int i = 0; i < cameras.Count; i++)
+                if (DrawnBy(cameras[i]) && cameras[i].IsVisible(b)) return true;
+            return false;
+        }
+    }
+
+    public bool IsVisibleFrom(Camera camera) =>
+        IsActiveAndEnabled && DrawnBy(camera) && TryGetWorldBounds(out var b) && camera.IsVisible(b);
+
+    internal bool DrawnBy(Camera camera) => (camera.CullingMask & (1 << (GameObject.Layer & 31))) != 0;
+
+    /// <summary>False when there is nothing to draw (no mesh, no particles).</summary>
+    internal abstract bool TryGetWorldBounds(out Bounds bounds);
+
+    // ---- drawing ------------------------------------------------------------------------------------
+
+    /// <summary>The queue this renderer draws in.</summary>
+    internal virtual int Queue => material?.RenderQueue ?? RenderQueue.Geometry;
+
+    internal abstract void Render(RenderFrame frame);
+
+    protected sealed override void OnEnable()
+    {
+        Enabled3D.Add(this);
+        OnRendererEnabled();
+    }
+
+    protected sealed override void OnDisable()
+    {
+        Enabled3D.Remove(this);
+        OnRendererDisabled();
+    }
+
+    protected virtual void OnRendererEnabled() { }
+    protected virtual void OnRendererDisabled() { }
+}
