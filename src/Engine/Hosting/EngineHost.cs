@@ -24,6 +24,11 @@ public static class EngineHost
     /// <summary>Raised by <see cref="ResetAll"/> so that the app can clear its own static state.</summary>
     public static event Action? Resetting;
 
+    static EngineHost()
+    {
+        AddModule(Physics.PhysicsSystem.Install);
+    }
+
     public static void AddModule(Action install)
     {
         if (!moduleInstallers.Contains(install)) moduleInstallers.Add(install);
