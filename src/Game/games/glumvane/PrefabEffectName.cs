@@ -1,0 +1,7 @@
+namespace Glumvane;
+
+/// <summary>Effect kinds of the board's pools.</summary>
+public enum PrefabEffectName
+{
+    FullEffect = 0,
+}
