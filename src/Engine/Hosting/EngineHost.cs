@@ -26,6 +26,7 @@ public static class EngineHost
 
     static EngineHost()
     {
+        AddModule(UI.UiModule.Install);
         AddModule(Physics.PhysicsSystem.Install);
     }
 

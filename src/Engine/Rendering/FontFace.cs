@@ -101,6 +101,34 @@ internal sealed unsafe class FontFace
         }
     }
 
+    // ---- glyph access for laid-out text (the UI places glyphs itself) ---------------------------
+
+    /// <summary>Loads the glyphs of <paramref name="text"/> not loaded yet: metrics now, the atlas at the next draw.</summary>
+    public void Require(ReadOnlySpan<char> text) => LoadGlyphs(text);
+
+    /// <summary>Advance of a loaded glyph in pixels at <see cref="BaseSize"/>; 0 when not loaded or not in the font.</summary>
+    public float Advance(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g.Advance : 0f;
+
+    /// <summary>Builds the atlas when glyphs arrived since the last build (at most once a frame); needs the graphics context.</summary>
+    public void PrepareAtlas() => BuildAtlas();
+
+    /// <summary>
+    /// Where a loaded glyph is in the current atlas: the texture, the texel rectangle (with the
+    /// draw margin) and that rectangle's offset from the pen at the top of the line, in pixels
+    /// at <see cref="BaseSize"/>. False when the glyph draws nothing (yet).
+    /// </summary>
+    public bool TryGetAtlasGlyph(int codepoint, out Texture2D atlas, out Rectangle source, out Vector2 offset)
+    {
+        atlas = texture;
+        source = default;
+        offset = default;
+        if (!hasAtlas || !atlasRects.TryGetValue(codepoint, out var rec) || !glyphs.TryGetValue(codepoint, out var g)) return false;
+        float m = drawMargin;
+        source = new Rectangle(rec.X - m, rec.Y - m, rec.Width + 2 * m, rec.Height + 2 * m);
+        offset = new Vector2(g.OffsetX - m, g.OffsetY - m);
+        return true;
+    }
+
     static int Next(ReadOnlySpan<char> text, ref int i)
     {
         Rune.DecodeFromUtf16(text[i..], out var rune, out int used);

@@ -40,7 +40,8 @@ public static class FontLibrary
         FaceFor(style, size).Draw(text, position, size, color.ToRaylib());
     }
 
-    static FontFace FaceFor(FontStyle style, float size)
+    /// <summary>The face a text of <paramref name="size"/> pixels per line draws with (the next larger rasterised size).</summary>
+    internal static FontFace FaceFor(FontStyle style, float size)
     {
         var family = families[(int)style] ??= LoadFamily(style);
         int slot = 0;

@@ -1,0 +1,15 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>The render pass that draws every canvas over the scene.</summary>
+internal sealed class UiRenderPass : IRenderPass
+{
+    public static readonly UiRenderPass Instance = new();
+
+    readonly UiPainter painter = new();
+
+    public int Order => 100;
+
+    public void Render() => painter.PaintAll();
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+public enum HorizontalWrapMode
+{
+    /// <summary>Lines break to fit the rectangle's width (between words, or between Chinese characters).</summary>
+    Wrap,
+    /// <summary>Lines run on past the rectangle.</summary>
+    Overflow,
+}
+
+public enum VerticalWrapMode
+{
+    /// <summary>Lines that do not fit the rectangle's height are not drawn (the first line always is).</summary>
+    Truncate,
+    /// <summary>Lines run on past the rectangle.</summary>
+    Overflow,
+}
+
+/// <summary>
+/// A text in the app font (English and Chinese), laid out in the rectangle: a font size (the em,
+/// in canvas units), a style, nine-way alignment, wrapping and overflow, line spacing. Its
+/// preferred width is the widest line unwrapped; its preferred height, the lines at the current
+/// width. Texts do not take presses unless <see cref="Graphic.RaycastTarget"/> is set.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    string content = "";
+    float fontSize = 32f;
+    readonly TextLayout layout = new();
+    readonly TextLayout unwrapped = new();
+    UiTexture drawAtlas;
+
+    public Text() => RaycastTarget = false;
+
+    /// <summary>The text shown ('\n' breaks a line).</summary>
+    public string Content
+    {
+        get => content;
+        set => content = value ?? "";
+    }
+
+    /// <summary>The em size in canvas units; a line is about 1.45 of it tall.</summary>
+    public float FontSize
+    {
+        get => fontSize;
+        set => fontSize = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
+    }
+
+    public FontStyle FontStyle { get; set; } = FontStyle.Regular;
+
+    public bool Bold
+    {
+        get => FontStyle == FontStyle.Bold;
+        set => FontStyle = value ? FontStyle.Bold : FontStyle.Regular;
+    }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// <summary>Distance between lines as a multiple of the line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    public float PreferredWidth
+    {
+        get
+        {
+            unwrapped.Build(content, fontSize, FontStyle, float.PositiveInfinity);
+            return unwrapped.Width;
+        }
+    }
+
+    public float PreferredHeight
+    {
+        get
+        {
+            var l = Layout();
+            return l.HeightOf(l.LineCount, LineSpacing);
+        }
+    }
+
+    /// <summary>Number of lines at the current width (before truncation).</summary>
+    public int LineCount => Layout().LineCount;
+
+    /// <summary>True when the app font has a glyph for every character of the text (spaces and line breaks aside).</summary>
+    public bool HasAllGlyphs()
+    {
+        var l = Layout();
+        foreach (var g in l.Glyphs)
+            if (g.Advance <= 0f && !char.IsWhiteSpace((char)Math.Min(g.Codepoint, 0xFFFF))) return false;
+        return true;
+    }
+
+    TextLayout Layout()
+    {
+        float wrap = HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
+        layout.Build(content, fontSize, FontStyle, wrap);
+        return layout;
+    }
+
+    /// <summary>How many lines show, the top of the first and the line step, in local units.</summary>
+    void Place(TextLayout l, out int shown, out float top, out float step)
+    {
+        var r = RectTransform.Rect;
+        step = l.LineHeight * LineSpacing;
+        shown = l.LineCount;
+        if (VerticalOverflow == VerticalWrapMode.Truncate)
+            while (shown > 1 && l.HeightOf(shown, LineSpacing) > r.Height + 0.01f) shown--;
+        float total = l.HeightOf(shown, LineSpacing);
+        top = r.YMax - (r.Height - total) * (1f - Alignment.Vertical());
+    }
+
+    float LineLeft(in TextLayout.Line line, Rect r) => r.XMin + (r.Width - line.Width) * Alignment.Horizontal();
+
+    /// <summary>Where a caret after the last character stands: its lower end and its height, in local units.</summary>
+    internal void GetEndOfText(out Vector2 bottom, out float height)
+    {
+        var l = Layout();
+        Place(l, out int shown, out float top, out float step);
+        var r = RectTransform.Rect;
+        height = l.LineHeight;
+        if (l.LineCount == 0)
+        {
+            float x = r.XMin + r.Width * Alignment.Horizontal();
+            bottom = new Vector2(x, top - height);
+            return;
+        }
+        int last = Math.Max(0, shown - 1);
+        var line = l.Lines[last];
+        float end = line.Count > 0 ? l.Glyphs[line.Start + line.Count - 1].X + l.Glyphs[line.Start + line.Count - 1].Advance : 0f;
+        bottom = new Vector2(LineLeft(line, r) + end, top - last * step - height);
+    }
+
+    /// <summary>The atlas the last populate drew from (texts draw after populating).</summary>
+    internal override UiTexture GetTexture(in UiDrawContext context) => drawAtlas;
+
+    internal override void Populate(UiMesh mesh, in UiDrawContext context)
+    {
+        drawAtlas = default;
+        if (content.Length == 0 || fontSize <= 0f) return;
+        var l = Layout();
+        if (l.GlyphCount == 0) return;
+        Place(l, out int shown, out float top, out float step);
+        var r = RectTransform.Rect;
+
+        var face = FontLibrary.FaceFor(FontStyle, l.LineHeight * context.PixelsPerUnit);
+        face.Require(content);
+        face.PrepareAtlas();
+        float d = l.LineHeight / face.BaseSize;
+        var lines = l.Lines;
+        var glyphs = l.Glyphs;
+        for (int li = 0; li < shown; li++)
+        {
+            var line = lines[li];
+            float left = LineLeft(line, r);
+            float lineTop = top - li * step;
+            for (int gi = line.Start; gi < line.Start + line.Count; gi++)
+            {
+                var g = glyphs[gi];
+                if (!face.TryGetAtlasGlyph(g.Codepoint, out var atlas, out var src, out var offset)) continue;
+                drawAtlas = new UiTexture(atlas.Id, atlas.Width, atlas.Height);
+                float x0 = left + g.X + offset.X * d, y1 = lineTop - offset.Y * d;
+                var quad = Rect.MinMax(x0, y1 - src.Height * d, x0 + src.Width * d, y1);
+                var uvMin = new Vector2(src.X / atlas.Width, src.Y / atlas.Height);
+                var uvMax = new Vector2((src.X + src.Width) / atlas.Width, (src.Y + src.Height) / atlas.Height);
+                mesh.AddRect(quad, uvMin, uvMax, context.Color);
+            }
+        }
+    }
+
+    public override string ToString() => $"Text({Name}: \"{content}\")";
+}
