@@ -63,6 +63,25 @@ public class QueryTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]       // the centre, on the diagonal both triangles share
+    [InlineData(0.5f, -0.5f)]  // a corner
+    [InlineData(0.2f, 0.3f)]
+    public void A_ray_meets_a_triangle_mesh_on_its_shared_edges_too(float x, float y)
+    {
+        using var host = PhysicsFixture.Boot();
+        var quad = new GameObject("Quad");
+        quad.Transform.Position = new Vector3(0, 0, 3);
+        // A unit square facing -z, wound clockwise as seen from the ray's side.
+        quad.AddComponent<MeshCollider>().SetMesh(
+            new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(-0.5f, 0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(0.5f, -0.5f, 0) },
+            new[] { 0, 1, 2, 0, 2, 3 });
+
+        Assert.True(Phys.Raycast(new Ray(new Vector3(x, y, 0), Vector3.UnitZ), out var hit));
+        Assert.Equal(3f, hit.Distance, 3);
+        Assert.False(Phys.Raycast(new Ray(new Vector3(x, y, 6), -Vector3.UnitZ), out _), "the back of a one-sided mesh is not hit");
+    }
+
+    [Theory]
     [InlineData(0f, 0.6f, Phys.AllLayers, false, "Near")]
     [InlineData(0f, 0.6f, Phys.AllLayers, true, "Trigger,Near")]
     [InlineData(0f, 0.6f, 1 << 13, true, "")]
