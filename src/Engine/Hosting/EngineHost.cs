@@ -28,6 +28,8 @@ public static class EngineHost
     {
         AddModule(UI.UiModule.Install);
         AddModule(Physics.PhysicsSystem.Install);
+        AddModule(Tweens.TweenSystem.Install);
+        AddModule(Audio.AudioSystem.Install);
     }
 
     public static void AddModule(Action install)
