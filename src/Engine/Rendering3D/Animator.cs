@@ -96,7 +96,7 @@ public sealed class Animator : Behaviour
         float dt = (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed * state.Speed;
         Advance(dt);
         // At most one transition per frame, so chained conditions play each state for a frame.
-        var next = Choose(controller.anyTransitions) ?? Choose(state.transitions);
+        var next = Choose(controller.anyTransitions, fromAny: true) ?? Choose(state.transitions, fromAny: false);
         if (next != null) Enter(next);
     }
 
@@ -179,11 +179,14 @@ public sealed class Animator : Behaviour
         }
     }
 
-    AnimatorState? Choose(List<AnimatorTransition> transitions)
+    AnimatorState? Choose(List<AnimatorTransition> transitions, bool fromAny)
     {
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
+            // From any state, only a trigger restarts the state already playing; a bool that
+            // stays true would otherwise restart it every frame.
+            if (fromAny && t.Trigger == null && t.To == state!.Name) continue;
             if (t.Trigger != null && !triggers.Contains(t.Trigger)) continue;
             if (t.WaitsForClip && !clipFinished) continue;
             bool ok = true;

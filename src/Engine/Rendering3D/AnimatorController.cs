@@ -52,7 +52,8 @@ internal sealed class AnimatorState(string name, AnimationClip? clip, float spee
 /// <summary>
 /// Leaves for its target when all its conditions hold: its trigger is set (and is then used up),
 /// its bools have their values, and, with <see cref="AfterClip"/>, the clip has played to its end.
-/// A transition with no condition at all waits for the clip's end.
+/// A transition with no condition at all waits for the clip's end. From
+/// <see cref="AnimatorController.AnyState"/>, only a trigger restarts the state that is playing.
 /// </summary>
 public sealed class AnimatorTransition
 {

@@ -42,6 +42,10 @@ internal sealed class PropertyBag
 
     public bool TryGet(string canonicalName, out Value value) => values.TryGetValue(canonicalName, out value);
 
+    /// <summary>The value a renderer draws with: its block's, else its material's.</summary>
+    public static bool Resolve(PropertyBag? block, PropertyBag material, string canonicalName, out Value value) =>
+        (block != null && block.TryGet(canonicalName, out value)) || material.TryGet(canonicalName, out value);
+
     public bool Has(string name) => values.ContainsKey(Canonical(name));
 
     public void Clear() => values.Clear();

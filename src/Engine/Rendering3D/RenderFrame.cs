@@ -125,9 +125,7 @@ internal sealed unsafe class RenderFrame
         for (int i = 0; i < props.Count; i++)
         {
             var p = props[i];
-            PropertyBag.Value value = default;
-            bool found = block != null && block.TryGet(p.Key, out value);
-            if (!found) found = mat.properties.TryGet(p.Key, out value);
+            bool found = PropertyBag.Resolve(block, mat.properties, p.Key, out var value);
             if (p.Type == ShaderPropertyType.Texture)
             {
                 int slot = shader.TextureSlots[i];
@@ -138,9 +136,7 @@ internal sealed unsafe class RenderFrame
             shader.SetProperty(i, found && !value.IsTexture ? value.Vector : p.Default);
         }
         // The main texture also reaches shaders that read it as Raylib's texture0.
-        PropertyBag.Value main = default;
-        if ((block != null && block.TryGet(ShaderIds.MainTexture, out main) || mat.properties.TryGet(ShaderIds.MainTexture, out main))
-            && main.Texture != null)
+        if (PropertyBag.Resolve(block, mat.properties, ShaderIds.MainTexture, out var main) && main.Texture != null)
             material.Maps[0].Texture = TextureOf(main.Texture);
 
         material.Shader = shader.Program;

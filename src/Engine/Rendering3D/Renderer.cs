@@ -68,6 +68,15 @@ public abstract class Renderer : Behaviour
 
     internal PropertyBag? Block => block is { Count: > 0 } ? block : null;
 
+    /// <summary>The colour this renderer draws a property with: its override, else its material's value.</summary>
+    internal Color EffectiveColor(string name)
+    {
+        var mat = material ?? new Material();
+        string key = PropertyBag.Canonical(name);
+        var v = PropertyBag.Resolve(Block, mat.properties, key, out var value) && !value.IsTexture ? value.Vector : mat.DefaultOf(key);
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
+
     // ---- bounds and visibility --------------------------------------------------------------------
 
     /// <summary>The world-space box around what this renderer draws.</summary>
