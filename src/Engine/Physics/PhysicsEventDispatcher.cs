@@ -63,6 +63,7 @@ internal sealed class PhysicsEventDispatcher
         for (int i = 0; i < n; i++)
         {
             if (buffer[i] is not Behaviour b || !b.enableState || b.destroyed) continue;
+            HandlerCheck.Check(b);
             try
             {
                 switch (kind)

@@ -226,6 +226,7 @@ public sealed class PhysicsSystem : EngineSystem
             c.frame = c.FrameIn(c.syncedPosition, c.syncedRotation);
         }
         c.body = body;
+        c.attachedParent = t.Parent;
         scratchShapes.Clear();
         c.BuildShapes(c.frame, scratchShapes);
         foreach (var shape in scratchShapes)
@@ -296,7 +297,7 @@ public sealed class PhysicsSystem : EngineSystem
         for (int i = 0; i < rb.colliders.Count; i++)
         {
             var c = rb.colliders[i];
-            if (!JitterMath.NearlyEqual(c.FrameIn(position, rotation), c.frame, FrameTolerance)) MarkDirty(c);
+            if (c.Transform.Parent != c.attachedParent || !JitterMath.NearlyEqual(c.FrameIn(position, rotation), c.frame, FrameTolerance)) MarkDirty(c);
         }
     }
 
@@ -319,7 +320,7 @@ public sealed class PhysicsSystem : EngineSystem
                 c.syncedPosition = position;
                 c.syncedRotation = rotation;
             }
-            if (checkFrames && !JitterMath.NearlyEqual(c.FrameIn(position, rotation), c.frame, FrameTolerance)) MarkDirty(c);
+            if (checkFrames && (t.Parent != c.attachedParent || !JitterMath.NearlyEqual(c.FrameIn(position, rotation), c.frame, FrameTolerance))) MarkDirty(c);
         }
     }
 }

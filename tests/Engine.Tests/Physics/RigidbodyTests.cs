@@ -129,23 +129,28 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Colliders_on_children_move_with_the_parent_body()
+    public void Colliders_on_children_move_with_the_parent_body_also_when_parented_later()
     {
         using var host = PhysicsFixture.Boot();
         PhysicsFixture.Floor();
         var root = new GameObject("Dumbbell");
         root.Transform.Position = new Vector3(0, 3, 0);
-        foreach (float x in new[] { -1f, 1f })
-        {
-            var end = new GameObject("End", root.Transform);
-            end.Transform.LocalPosition = new Vector3(x, 0, 0);
-            end.AddComponent<SphereCollider>().Radius = 0.5f;
-        }
+        var left = new GameObject("Left", root.Transform);
+        left.Transform.LocalPosition = new Vector3(-1, 0, 0);
+        left.AddComponent<SphereCollider>();
         var body = root.AddComponent<Rigidbody>();
+        var right = new GameObject("Right");
+        right.Transform.Position = new Vector3(1, 3, 0);
+        right.AddComponent<SphereCollider>();
+        host.Step(2);
+        Assert.Null(right.GetComponent<SphereCollider>()!.AttachedRigidbody);
 
+        right.Transform.SetParent(root.Transform);
         host.Advance(3f);
 
         Assert.Equal(0.5f, root.Transform.Position.Y, 1);
-        Assert.Equal(2, root.GetComponentsInChildren<SphereCollider>().Count(c => c.AttachedRigidbody == body));
+        Assert.Equal(0.5f, right.Transform.Position.Y, 1);
+        Assert.Equal(body, right.GetComponent<SphereCollider>()!.AttachedRigidbody);
+        Assert.Equal(body, left.GetComponent<SphereCollider>()!.AttachedRigidbody);
     }
 }
