@@ -37,5 +37,6 @@ internal sealed class UiLayoutSystem : EngineSystem
         ContentSizeFitter.Active.Clear();
         ScrollRect.Active.Clear();
         Sprites.Reset();
+        FontMetrics.Reset();
     }
 }

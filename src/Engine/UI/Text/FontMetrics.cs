@@ -20,6 +20,9 @@ internal static class FontMetrics
         return linePerEm[i];
     }
 
+    /// <summary>Forgets what was read (the asset folder may differ at the next boot).</summary>
+    public static void Reset() => Array.Clear(linePerEm);
+
     static float Read(FontStyle style)
     {
         string path = Path.Combine(Application.AssetFolder, style == FontStyle.Bold ? FontLibrary.BoldFile : FontLibrary.RegularFile);

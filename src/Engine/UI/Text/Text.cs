@@ -77,24 +77,25 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            var l = Layout();
+            var l = GetLayout();
             return l.HeightOf(l.LineCount, LineSpacing);
         }
     }
 
     /// <summary>Number of lines at the current width (before truncation).</summary>
-    public int LineCount => Layout().LineCount;
+    public int LineCount => GetLayout().LineCount;
 
     /// <summary>True when the app font has a glyph for every character of the text (spaces and line breaks aside).</summary>
     public bool HasAllGlyphs()
     {
-        var l = Layout();
+        var l = GetLayout();
         foreach (var g in l.Glyphs)
             if (g.Advance <= 0f && !char.IsWhiteSpace((char)Math.Min(g.Codepoint, 0xFFFF))) return false;
         return true;
     }
 
-    TextLayout Layout()
+    /// <summary>The lines at the current width, laid out now when something changed.</summary>
+    internal TextLayout GetLayout()
     {
         float wrap = HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
         layout.Build(content, fontSize, FontStyle, wrap);
@@ -118,7 +119,7 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Where a caret after the last character stands: its lower end and its height, in local units.</summary>
     internal void GetEndOfText(out Vector2 bottom, out float height)
     {
-        var l = Layout();
+        var l = GetLayout();
         Place(l, out int shown, out float top, out float step);
         var r = RectTransform.Rect;
         height = l.LineHeight;
@@ -141,7 +142,7 @@ public sealed class Text : Graphic, ILayoutElement
     {
         drawAtlas = default;
         if (content.Length == 0 || fontSize <= 0f) return;
-        var l = Layout();
+        var l = GetLayout();
         if (l.GlyphCount == 0) return;
         Place(l, out int shown, out float top, out float step);
         var r = RectTransform.Rect;

@@ -173,7 +173,8 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !View.ScreenPointToLocalPoint(eventData.Position, out pointerStart)) return;
+        // Measured from the press, so the content stays under the pointer (the threshold's distance is not lost).
+        if (Content == null || !View.ScreenPointToLocalPoint(eventData.PressPosition, out pointerStart)) return;
         contentStart = Content.AnchoredPosition;
         previousPosition = contentStart;
         velocity = Vector2.Zero;
