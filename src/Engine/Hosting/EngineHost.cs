@@ -27,6 +27,7 @@ public static class EngineHost
     static EngineHost()
     {
         AddModule(UI.UiModule.Install);
+        AddModule(Rendering3D.Rendering3DModule.Install);
         AddModule(Physics.PhysicsSystem.Install);
         AddModule(Tweens.TweenSystem.Install);
         AddModule(Audio.AudioSystem.Install);
