@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Shell;
 
@@ -106,5 +108,30 @@ public class AdvertTests
         host.Advance(AdActivity.AdvertSeconds + 0.5f);
         Assert.False(AdActivity.currentActivity.IsShowing);
         Assert.Equal(0, runs);
+    }
+
+    [Fact]
+    public void While_an_advert_shows_nothing_below_it_can_be_pressed()
+    {
+        using var host = ShellBed.Boot();
+        var screen = GameObject.Create<RectTransform>("Screen");
+        screen.AddComponent<Canvas>();
+        screen.AddComponent<CanvasScaler>();
+        var play = GameObject.Create<RectTransform>("Play", screen.Transform);
+        ((RectTransform)play.Transform).SizeDelta = new Vector2(400, 200);
+        play.AddComponent<Image>();
+        int clicks = 0;
+        play.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var point = host.ScreenPointOf("Screen/Play");
+
+        AdSdkController.Instance.ShowInterstitial(null);
+        host.Step();
+        host.Tap(point);
+        Assert.Equal(0, clicks);
+        Assert.Equal("Advert", host.Get<Text>("AdvertOverlay/Card/Title").Content);
+
+        host.Advance(AdActivity.AdvertSeconds + 0.1f);
+        host.Tap(point);
+        Assert.Equal(1, clicks);
     }
 }
