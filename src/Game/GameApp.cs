@@ -7,6 +7,7 @@ public static class GameApp
     public static void RegisterContent()
     {
         PlaceholderMenuScene.Register();
+        Glumvane.GlumvaneScene.Register();
     }
 
     /// <summary>Boots the app without a window, for tests and the benchmark.</summary>

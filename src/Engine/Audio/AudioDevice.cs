@@ -37,7 +37,7 @@ internal sealed class NullAudioDevice : IAudioDevice
     public static readonly NullAudioDevice Instance = new();
 
     public bool IsAudible => false;
-    public int ChunkFrames => 4096;
+    public int ChunkFrames => 8192;
     public int OpenVoice(int sampleRate) => -1;
     public void CloseVoice(int voice) { }
     public void Start(int voice) { }

@@ -17,7 +17,7 @@ public sealed class AudioSystem : EngineSystem
 
     internal static AudioSystem? Current => current;
     internal IAudioDevice Device { get; private set; }
-    internal readonly float[] Scratch = new float[4096];
+    internal readonly float[] Scratch = new float[8192];
 
     AudioSystem(IAudioDevice device) => Device = device;
 

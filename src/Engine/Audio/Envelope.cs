@@ -26,6 +26,10 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>Seconds of fade after the note is let go.</summary>
     public float ReleaseTime => R;
 
+    internal float AttackTime => A;
+    internal float DecayTime => D;
+    internal float SustainLevel => S;
+
     /// <summary>The gain <paramref name="t"/> seconds into a note held for <paramref name="held"/> seconds.</summary>
     public float Level(float t, float held)
     {

@@ -5,9 +5,10 @@ namespace Engine.Audio;
 /// <summary>The sound card, through Raylib: one Raylib audio stream per voice, fed from our own samples.</summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
-    // Frames per half of a stream's double buffer: about 93 ms at 44.1 kHz, so a slow frame or a
-    // short stall does not starve the stream.
-    const int Chunk = 4096;
+    // Frames per half of a stream's double buffer (186 ms at 44.1 kHz). Raylib widens a half to the
+    // device's period and pads a short write with silence, so the half must not be smaller than
+    // any period (a sound server's can exceed 4096 frames); the size also rides out slow frames.
+    const int Chunk = 8192;
 
     readonly List<AudioStream?> streams = new();
     bool open = true;

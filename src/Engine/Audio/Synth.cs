@@ -129,9 +129,17 @@ public static class Synth
         Envelope env, float held, float gain, bool wrap)
     {
         if (data.Length == 0 || gain <= 0f) return;
-        double total = frames / (double)SampleRate;
+        // The envelope, unrolled: rise over the attack, fall to the sustain level over the decay,
+        // hold, then fade from wherever it was when let go.
+        float attack = env.AttackTime, decay = env.DecayTime, sustain = env.SustainLevel, release = env.ReleaseTime;
+        float letGo = env.Level(held, held);
+        const float dt = 1f / SampleRate;
         bool glide = fromHz != toHz;
-        double ratio = glide ? toHz / (double)fromHz : 1;
+        double hz = fromHz;
+        double step = glide ? Math.Pow(toHz / (double)fromHz, 1.0 / frames) : 1;
+        // A steady sine by rotation (two multiplies a sample) rather than a sine call.
+        bool rotate = osc.Wave == Waveform.Sine && !glide;
+        double w = 2 * Math.PI * fromHz / SampleRate, k2 = 2 * Math.Cos(w), y1 = 0, y2 = -Math.Sin(w);
         for (int i = 0; i < frames; i++)
         {
             int at = start + i;
@@ -140,10 +148,37 @@ public static class Synth
                 if (!wrap) break;
                 at %= data.Length;
             }
-            float t = i / (float)SampleRate;
-            float level = env.Level(t, held);
-            double hz = glide ? fromHz * Math.Pow(ratio, i / (double)SampleRate / total) : fromHz;
-            float sample = osc.Next(hz);
+            float t = i * dt;
+            float level;
+            if (t <= held)
+            {
+                if (t < attack) level = t / attack;
+                else if (t < attack + decay)
+                {
+                    float k = 1f - (t - attack) / decay;
+                    level = sustain + (1f - sustain) * k * k;
+                }
+                else level = sustain;
+            }
+            else
+            {
+                float x = (t - held) / release;
+                if (x >= 1f) break;
+                level = letGo * (1f - x) * (1f - x);
+            }
+            float sample;
+            if (rotate)
+            {
+                double y = k2 * y1 - y2;
+                y2 = y1;
+                y1 = y;
+                sample = (float)y2;
+            }
+            else
+            {
+                sample = osc.Next(hz);
+                hz *= step;
+            }
             data[at] += sample * level * gain;
         }
     }

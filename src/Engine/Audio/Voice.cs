@@ -6,9 +6,9 @@ namespace Engine.Audio;
 /// </summary>
 internal sealed class Voice
 {
-    // After a clip ends the stream keeps playing the silence it was fed for a moment, so that the
-    // device can play out what it still holds before it is stopped.
-    const double DrainSeconds = 0.25;
+    // After a clip ends the stream keeps playing the silence it was fed for a while, so that the
+    // device (a sound server may run half a second behind) plays out what it holds before it stops.
+    const double DrainSeconds = 0.6;
 
     readonly AudioSystem system;
     int handle = -1;

@@ -23,6 +23,8 @@ internal struct Oscillator
     double phase;     // 0..1
     uint noise;
 
+    public Waveform Wave => wave;
+
     public Oscillator(Waveform wave, int sampleRate, uint seed = 0x9E3779B9u)
     {
         this.wave = wave;

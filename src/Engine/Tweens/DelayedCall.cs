@@ -5,8 +5,8 @@ public sealed class DelayedCall : Tween
 {
     readonly Action action;
 
-    internal DelayedCall(float seconds, Action action) : base(seconds, Ease.Linear) =>
-        this.action = action ?? throw new ArgumentNullException(nameof(action));
+    internal DelayedCall(float seconds, Action action) : base(action is null ? throw new ArgumentNullException(nameof(action)) : seconds, Ease.Linear) =>
+        this.action = action;
 
     private protected override void Apply(long index, float t, float eased) { }
 

@@ -14,12 +14,21 @@ public sealed class ValueTween<T> : Tween where T : struct
     T start, end;
     bool relative, from;
 
-    internal ValueTween(Func<T> getter, Action<T> setter, T to, float duration, ValueOps<T> ops) : base(duration, Ease.OutQuad)
+    internal ValueTween(Func<T> getter, Action<T> setter, T to, float duration, ValueOps<T> ops)
+        : base(Checked(getter, setter, duration), Ease.OutQuad)
     {
-        this.getter = getter ?? throw new ArgumentNullException(nameof(getter));
-        this.setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        this.getter = getter;
+        this.setter = setter;
         this.ops = ops;
         endValue = to;
+    }
+
+    // Checked before the base registers the tween, so a bad call leaves nothing playing.
+    static float Checked(Func<T> getter, Action<T> setter, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return duration;
     }
 
     /// <summary>The value the tween started from (known once it has started).</summary>
