@@ -12,6 +12,7 @@ public static class Program
     static readonly Dictionary<string, Func<FrameBenchmark>> Benchmarks = new()
     {
         ["core"] = () => new CoreObjectsBenchmark(),
+        ["ui"] = () => new UiGalleryBenchmark(),
     };
 
     public static int Main(string[] args)
