@@ -95,7 +95,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>True while <see cref="Pause"/> holds the clip.</summary>
     public bool IsPaused => voice is { Playing: true, Paused: true };
 
-    /// <summary>Seconds into the clip; setting it jumps there (a playing clip carries on from there).</summary>
+    /// <summary>Seconds into the playing clip (0 when stopped); setting it while playing jumps there.</summary>
     public float Time
     {
         get => voice is { Playing: true } v ? (float)v.Position : 0f;
