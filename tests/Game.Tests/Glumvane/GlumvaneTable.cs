@@ -1,0 +1,64 @@
+using Engine;
+using Engine.Hosting;
+using Glumvane;
+
+namespace Game.Tests.Glumvane;
+
+/// <summary>A liquid-sort board in the headless host, played by tapping its bottles.</summary>
+sealed class GlumvaneTable : IDisposable
+{
+    public readonly HeadlessHost Host;
+
+    GlumvaneTable(HeadlessHost host) => Host = host;
+
+    /// <summary>Boots the game's scene directly: the first level of its first group.</summary>
+    public static GlumvaneTable Boot()
+    {
+        var table = new GlumvaneTable(GameApp.BootHeadless(GlumvaneScene.Name));
+        table.Host.Step(2);
+        return table;
+    }
+
+    public Map Board => Map.map ?? throw new InvalidOperationException("no board");
+    public GameController Controller => GameController.controller ?? throw new InvalidOperationException("no controller");
+    public SmallGameLevelDatas Group => GameDatas.gamesManager.curGameLevels!;
+
+    public Bottle Bottle(int index) => Host.Get<Bottle>($"Canvas/Board/{Map.BottleName(index)}");
+
+    public void Tap(int index) => Host.Click($"Canvas/Board/{Map.BottleName(index)}");
+
+    /// <summary>True once no bottle moves, no stream falls and the rules take taps again.</summary>
+    public bool AtRest
+    {
+        get
+        {
+            if (Board.rules.IsPouring || Board.streams.Count > 0) return false;
+            foreach (var row in Board.bottleRows)
+                foreach (var b in row.bottles)
+                    if (b.state != BottleState.Idle || b.Transform.LocalPosition != b.position) return false;
+            return true;
+        }
+    }
+
+    public void Pour(PourMove move)
+    {
+        Tap(move.from);
+        Tap(move.to);
+        Host.RunUntil(() => AtRest, 10f, $"pour {move.from} → {move.to} to come to rest");
+    }
+
+    /// <summary>The current level's shortest win, found by the solver from the board as it stands.</summary>
+    public IReadOnlyList<PourMove> Solution() => PourSolver.Solve(Board.rules.Clone()).Moves;
+
+    /// <summary>Each bottle's layers as "colour:height" pairs, top first, as the bottles show them.</summary>
+    public string Shown()
+    {
+        var bottles = new List<string>();
+        foreach (var row in Board.bottleRows)
+            foreach (var b in row.bottles)
+                bottles.Add(string.Join(' ', b.waters.Select(w => $"{w.colorId}:{w.height}")));
+        return string.Join(" | ", bottles);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
