@@ -13,6 +13,7 @@ public static class Program
     {
         ["core"] = () => new CoreObjectsBenchmark(),
         ["ui"] = () => new UiGalleryBenchmark(),
+        ["scene3d"] = () => new Scene3DGalleryBenchmark(),
     };
 
     public static int Main(string[] args)
