@@ -11,7 +11,6 @@ namespace Engine.Rendering3D;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
-    static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
     static Random random = new(20240611);
     static Texture? softDot;
 
@@ -36,7 +35,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Degrees, turning the particle's picture on screen.</summary>
     public MinMax StartRotation { get; set; } = 0f;
     public ColorRange StartColor { get; set; } = Color.White;
-    /// <summary>Multiplies Earth's gravity (0 for none).</summary>
+    /// <summary>Multiplies the physics' gravity (0 for none).</summary>
     public float GravityModifier { get; set; }
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
     public bool UseUnscaledTime { get; set; }
@@ -189,7 +188,7 @@ public sealed class ParticleSystem : Renderer
 
     void Simulate(float dt)
     {
-        var gravity = Gravity * GravityModifier;
+        var gravity = Physics.Physics.Gravity * GravityModifier;
         if (SimulationSpace == ParticleSimulationSpace.Local) gravity = Transform.InverseTransformDirection(gravity);
         for (int i = 0; i < count; i++)
         {
