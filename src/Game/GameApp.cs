@@ -10,6 +10,7 @@ public static class GameApp
         UiGalleryScene.Register();
         Scene3DGalleryScene.Register();
         Glumvane.GlumvaneScene.Register();
+        Kivlash.KivlashScene.Register();
     }
 
     /// <summary>Boots the app without a window, for tests and the benchmark.</summary>

@@ -137,9 +137,20 @@ public sealed class LinkSolver
         for (int i = 0; i < cellCount; i++)
         {
             if (owner[i] >= 0) continue;
-            int open = 0;
-            foreach (int x in neighbours[i]) if (owner[x] < 0 || IsOpenEnd(x)) open++;
+            int open = 0, endA = -1, endB = -1;
+            foreach (int x in neighbours[i])
+            {
+                if (owner[x] < 0) open++;
+                else if (IsOpenEnd(x))
+                {
+                    open++;
+                    if (endA < 0) endA = x;
+                    else endB = x;
+                }
+            }
             if (open < 2) return false;
+            // A cell with only two ways out joins them into one line, so two line ends there must be one pair's.
+            if (open == 2 && endB >= 0 && owner[endA] != owner[endB]) return false;
         }
         // Label the empty regions.
         Array.Fill(region, 0);

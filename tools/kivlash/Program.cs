@@ -8,7 +8,7 @@ using Kivlash.Tools;
 //   dotnet run --project tools/kivlash -- check [level folder]      validate and count solutions of the shipped files
 string mode = args.Length > 0 ? args[0] : "check";
 string folder = args.Length > 1 && mode != "stats" ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/kivlash");
-const long Budget = 20_000_000;
+const long Budget = 30_000_000;
 
 if (mode == "generate") Generate();
 else if (mode == "stats") Stats(int.Parse(args[1]), int.Parse(args[2]), int.Parse(args[3]));
@@ -22,11 +22,20 @@ return 0;
 
 void Generate()
 {
-    int unique = 0, total = 0;
-    foreach (var plan in LevelPlan.All())
+    var plans = LevelPlan.All().ToArray();
+    var results = new (GameLevel level, int solutions, int attempts, long ms)[plans.Length];
+    // Levels are independent and each has its own seed, so running them side by side changes nothing in the output.
+    Parallel.For(0, plans.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i =>
     {
         var watch = Stopwatch.StartNew();
-        var (level, solutions, attempts) = Make(plan);
+        var (level, solutions, attempts) = Make(plans[i]);
+        results[i] = (level, solutions, attempts, watch.ElapsedMilliseconds);
+    });
+    int unique = 0;
+    for (int i = 0; i < plans.Length; i++)
+    {
+        var plan = plans[i];
+        var (level, solutions, attempts, ms) = results[i];
         level.isTimeLimit = plan.Limited;
         level.TimeLimit = plan.Limited ? plan.StrokeLimit : 0;
         var problems = LevelValidator.Validate(level);
@@ -34,14 +43,13 @@ void Generate()
         string dir = Path.Combine(folder, plan.Group);
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, plan.FileName), LevelWriter.ToJson(level));
-        total++;
         if (solutions == 1) unique++;
         Console.WriteLine($"{plan.Group}/{plan.FileName} {plan.Rows}x{plan.Columns} pairs {plan.Pairs} " +
                           $"{(plan.Limited ? $"limit {plan.StrokeLimit}" : "no limit")} " +
                           $"{(solutions == 1 ? "unique" : solutions < 0 ? "unproved" : "several solutions")} " +
-                          $"after {attempts} covers, {watch.ElapsedMilliseconds} ms");
+                          $"after {attempts} covers, {ms} ms");
     }
-    Console.WriteLine($"{unique} of {total} levels have a unique solution");
+    Console.WriteLine($"{unique} of {plans.Length} levels have a unique solution");
 }
 
 (GameLevel level, int solutions, int attempts) Make(PlannedLevel plan)
@@ -49,29 +57,26 @@ void Generate()
     var random = new Random(plan.Seed);
     GameLevel? fallback = null;
     int fallbackSolutions = 0;
-    const int Attempts = 400;
     int cells = plan.Rows * plan.Columns;
+    // Proofs grow steeply with the board; fewer tries on the big ones keep a run within minutes.
+    int tries = cells <= 81 ? 200 : cells <= 121 ? 40 : 16;
     int maxLength = Math.Max(PathCover.MinLength * 2, cells * 2 / plan.Pairs);
-    for (int attempt = 1; attempt <= Attempts; attempt++)
+    for (int attempt = 1; attempt <= tries; attempt++)
     {
         var cover = new PathCover(plan.Rows, plan.Columns, plan.Pairs, random);
-        bool clean = false;
-        for (int round = 0; round < 200 && !clean; round++)
-        {
-            cover.Shuffle(cells * 4, maxLength);
-            clean = cover.IsClean();
-        }
-        if (!clean) continue;
+        cover.Shuffle(cells * 8, maxLength);
+        if (!cover.Relax(cells * 300, maxLength)) continue;
         var level = cover.ToLevel();
         int count = new LinkSolver(level).Count(2, Budget);
         if (count == 1) return (level, 1, attempt);
-        if (fallback == null || (fallbackSolutions < 0 && count > 0))
+        // Without a proof of uniqueness, keep the first level whose search did not find a second solution.
+        if (fallback == null || (fallbackSolutions > 1 && count < 0))
         {
             fallback = level;
             fallbackSolutions = count;
         }
     }
-    return (fallback ?? throw new InvalidOperationException($"no clean cover for {plan}"), fallbackSolutions, Attempts);
+    return (fallback ?? throw new InvalidOperationException($"no clean cover for {plan}"), fallbackSolutions, tries);
 }
 
 // How often a random cover of this size is unique, and what the proof costs.

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Engine.Rendering3D;
+using Kivlash;
+
+namespace Game.Tests.Kivlash;
+
+/// <summary>The number-link scene in the headless host, with the board's cells as screen points.</summary>
+sealed class KivlashTable : IDisposable
+{
+    public HeadlessHost Host { get; }
+
+    KivlashTable(HeadlessHost host) => Host = host;
+
+    /// <summary>Boots straight into the scene with the game featured; the first level of its first group loads.</summary>
+    public static KivlashTable Boot()
+    {
+        var host = GameApp.BootHeadless("Kivlash", ["--game", "Kivlash", "--lang", "English"]);
+        host.Step(2);
+        return new KivlashTable(host);
+    }
+
+    public Map Board => Map.instance ?? throw new InvalidOperationException("no board");
+    public LinkRules Rules => Board.rules;
+    public LevelController Controller => LevelController.instance ?? throw new InvalidOperationException("no level controller");
+    public SmallGameLevelDatas Group => GameDatas.gamesManager.curGameLevels!;
+
+    /// <summary>Where a cell's centre shows on screen.</summary>
+    public Vector2 PointOf(CellPos cell)
+    {
+        var world = Board.Transform.TransformPoint(new Vector3(-cell.Row - 0.5f, 0f, -cell.Column - 0.5f));
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Presses on the first cell, drags through the others and lifts the pointer.</summary>
+    public void Draw(IEnumerable<CellPos> cells) => Host.DragPath(cells.Select(PointOf).ToList(), 3);
+
+    public void DrawSolution(int number) => Draw(Rules.SolutionLine(number));
+
+    public bool Logged(string text) => Log.Recent.Any(line => line.Contains(text, StringComparison.Ordinal));
+
+    public void Dispose() => Host.Dispose();
+}
