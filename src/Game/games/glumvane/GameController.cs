@@ -31,24 +31,47 @@ public sealed class GameController : Behaviour
         if (controller == this) controller = null;
     }
 
+    static CommonUI Shell => GameDatas.commonUI!;
+
     protected override void Start()
     {
-        GlumvaneShell.EnsureLevelGroup();
-        GlumvaneShell.BindSkinStoreWithoutTable();
-        GlumvaneShell.ShowButtons(
+        EnsureShell();
+        // The game has no skins: binding the store to no table keeps it off another game's table.
+        Shell.skinStore.Init(null);
+        Shell.gameButtons.Show(
             next: () =>
             {
-                GlumvaneShell.PlayClick();
+                Shell.PlayClick();
                 GameWin();
             },
             replay: () =>
             {
-                GlumvaneShell.PlayClick();
-                GlumvaneShell.DisableLeftButton();
-                GlumvaneShell.DisableRightButton();
+                Shell.PlayClick();
+                Shell.gameButtons.DisableLeftButton();
+                Shell.gameButtons.DisableRightButton();
                 StartGame(false);
-            });
+            },
+            store: null);
         StartGame(true);
+    }
+
+    /// <summary>
+    /// Booted straight into the scene (for development) there is no shell yet: it is booted, its
+    /// shared panels made, and the first level of the game's first group is played.
+    /// </summary>
+    static void EnsureShell()
+    {
+        ShellBoot.EnsureBooted();
+        CommonUI.CreateOnce();
+        var db = GameDatas.gamesManager;
+        if (db.curGameLevels != null) return;
+        var game = db.Find(GlumvaneScene.Name) ?? throw new InvalidDataException("the catalogue has no Glumvane entry");
+        if (game.baseLevelItems.Length == 0) throw new InvalidDataException("Glumvane has no level group");
+        db.curGame = game;
+        db.curGameLevels = game.baseLevelItems[0];
+        db.curLevelType = LevelMenuType.BaseItemLevels;
+        db.curGameLevels.FirstLevel();
+        GameDatas.isGamePlaying = true;
     }
 
     public static Color GetWaterColor(int id)
@@ -74,33 +97,33 @@ public sealed class GameController : Behaviour
         var result = map.rules.Tap(bottle.index);
         if (result == TapResult.Ignored) return;
 
-        GlumvaneShell.EnableLeftButton();
-        GlumvaneShell.EnableRightButton();
+        Shell.gameButtons.EnableLeftButton();
+        Shell.gameButtons.EnableRightButton();
         switch (result)
         {
             case TapResult.NothingToPick:
-                GlumvaneShell.PlayNoClick();
+                Shell.PlaySound(GameAudioType.NoClick, false);
                 break;
             case TapResult.Picked:
                 bottle.SetSelect();
                 bottles.Add(bottle);
-                GlumvaneShell.PlayClick();
+                Shell.PlayClick();
                 break;
             case TapResult.Dropped:
                 bottle.SetIdle();
                 bottles.Clear();
-                GlumvaneShell.PlayClick();
+                Shell.PlayClick();
                 break;
             case TapResult.Rejected:
                 bottles[0].SetIdle();
                 bottles.Clear();
-                GlumvaneShell.PlayNoClick();
+                Shell.PlaySound(GameAudioType.NoClick, false);
                 break;
             case TapResult.Poured:
                 bottles.Add(bottle);
                 bottles[0].SetMove(bottle);
                 map.AddStep();
-                GlumvaneShell.PlayClick();
+                Shell.PlayClick();
                 break;
         }
     }
@@ -131,13 +154,14 @@ public sealed class GameController : Behaviour
     {
         if (!isGameRunning) return;
         isGameRunning = false;
-        GlumvaneShell.DisableLeftButton();
-        GlumvaneShell.DisableRightButton();
+        Shell.gameButtons.DisableLeftButton();
+        Shell.gameButtons.DisableRightButton();
         var group = GameDatas.gamesManager.curGameLevels!;
         bool chest = group.isLevelChest();
         group.LevelWin();
-        if (chest) GlumvaneShell.ShowChest(NextGame, NextGame);
-        else GlumvaneShell.ShowWin(NextGame, NextGame, 10);
+        // The panels have credited any advert coins themselves, so both continuations just go on.
+        if (chest) Shell.chestSystem.Show(NextGame, NextGame);
+        else Shell.gameWin.Show(NextGame, NextGame, 10);
         GameDatas.user.AddExp(10);
         GameDatas.Coin = GameDatas.coin + 10;
     }
@@ -146,9 +170,9 @@ public sealed class GameController : Behaviour
     {
         if (!isGameRunning) return;
         isGameRunning = false;
-        GlumvaneShell.DisableLeftButton();
-        GlumvaneShell.DisableRightButton();
-        GlumvaneShell.ShowFail(
+        Shell.gameButtons.DisableLeftButton();
+        Shell.gameButtons.DisableRightButton();
+        Shell.gameFail.Show(
             next: () =>
             {
                 isGameRunning = true;
@@ -156,7 +180,7 @@ public sealed class GameController : Behaviour
             },
             replay: () =>
             {
-                GlumvaneShell.PlayClick();
+                Shell.PlayClick();
                 StartGame(false);
             });
     }
