@@ -7,6 +7,8 @@ public static class GameApp
     public static void RegisterContent()
     {
         PlaceholderMenuScene.Register();
+        CommonUiTemplate.Register();
+        ShellPanelsScene.Register();
         UiGalleryScene.Register();
         Scene3DGalleryScene.Register();
         Glumvane.GlumvaneScene.Register();
