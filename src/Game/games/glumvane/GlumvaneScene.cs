@@ -34,10 +34,10 @@ public static class GlumvaneScene
         bg.RaycastTarget = false;
 
         var board = (RectTransform)GameObject.Create<RectTransform>("Board", canvas).Transform;
-        board.AnchoredPosition = new Vector2(0f, -40f);
+        board.AnchoredPosition = new Vector2(0f, 60f);
         var map = board.GameObject.AddComponent<Map>();
         map.rectTransform = board;
-        map.maxSize = new Vector2(1000f, 1120f);
+        map.maxSize = new Vector2(1000f, 1000f);
         map.bottleSize = new Vector2(BottleRow.Spacing, 560f);
 
         BuildHeader(canvas, map);
