@@ -12,6 +12,7 @@ public static class GameApp
         UiGalleryScene.Register();
         Scene3DGalleryScene.Register();
         Glumvane.GlumvaneScene.Register();
+        Framework.Preview.FrameworkPreviewScene.Register();
         Kivlash.KivlashScene.Register();
     }
 

@@ -1,0 +1,7 @@
+namespace Framework;
+
+/// <summary>A designer asset that wants an initialisation call at start-up.</summary>
+public interface IInitialized
+{
+    void Init();
+}
