@@ -22,7 +22,7 @@ public sealed class TarnvikCopy : IFrameworkCopy
             ShellMapping = new ShellSkinMapping(CharacterIdsBelow: 10, EnvironmentIdsFrom: 12, EnvironmentIndexOffset: 11),
             LogsDatabaseInit = true,
             SavesOnSceneChange = true,
-            ModuleLogPrefix = "[Store Module]:",
+            NoDefaultsLogPrefix = "[Store Module]:",
             TabPressClicks = true,
         },
     };

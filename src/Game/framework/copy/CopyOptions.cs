@@ -84,8 +84,8 @@ public sealed class StoreOptions
     /// <summary>The store saves on every scene change reported by the copy's scene loader.</summary>
     public bool SavesOnSceneChange { get; init; }
 
-    /// <summary>The prefix of the store's log lines that name the module ("[Store Module]" or "[Store Module]:").</summary>
-    public string ModuleLogPrefix { get; init; } = "[Store Module]";
+    /// <summary>How the error about a database without default products begins ("[Store Module]" or "[Store Module]:").</summary>
+    public string NoDefaultsLogPrefix { get; init; } = "[Store Module]";
 
     /// <summary>A tab press plays the game's button sound before it reaches the screen.</summary>
     public bool TabPressClicks { get; init; }

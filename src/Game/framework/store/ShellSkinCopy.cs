@@ -15,12 +15,12 @@ public static class ShellSkinCopy
     public static string MarkerKey(string gameName) => gameName + " version";
 
     /// <summary>True when the copy ran now; false when it had run before or the shell has no table for the game.</summary>
-    public static bool CopyOnce(string gameName, StoreSaveData saved, ShellSkinMapping mapping, string logPrefix)
+    public static bool CopyOnce(string gameName, StoreSaveData saved, ShellSkinMapping mapping)
     {
         var game = FindGame(gameName);
         if (game == null)
         {
-            Log.Info($"{logPrefix} The shell has no record of {gameName}; the skins are copied on a later visit.");
+            Log.Info($"[Store Module] The shell has no record of {gameName}; the skins are copied on a later visit.");
             return false;
         }
         string key = MarkerKey(game.gameName);
@@ -28,7 +28,7 @@ public static class ShellSkinCopy
         var skins = game.skinDatabase;
         if (skins == null)
         {
-            Log.Info($"{logPrefix} {gameName} has no shell skin table; the skins are copied on a later visit.");
+            Log.Info($"[Store Module] {gameName} has no shell skin table; the skins are copied on a later visit.");
             return false;
         }
         Copy(skins, saved, mapping);

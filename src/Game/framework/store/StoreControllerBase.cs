@@ -44,7 +44,7 @@ public abstract class StoreControllerBase<TCopy> : Behaviour where TCopy : IFram
     {
         instance = this;
         storeDatabase?.Init();
-        if (storeDatabase == null) Log.Error($"{Store.ModuleLogPrefix} The store has no database.");
+        if (storeDatabase == null) Log.Error("[Store Module] The store has no database.");
         IsInitialized = true;
         Load();
         if (Store.SavesOnSceneChange) SceneLoaderBase<TCopy>.OnSceneChanged += SaveOnSceneChange;
@@ -56,6 +56,8 @@ public abstract class StoreControllerBase<TCopy> : Behaviour where TCopy : IFram
     {
         if (!focused) Save();
     }
+
+    protected override void OnApplicationQuit() => Save();
 
     protected override void OnDestroy()
     {
@@ -72,10 +74,10 @@ public abstract class StoreControllerBase<TCopy> : Behaviour where TCopy : IFram
         savedData = StoreSaveFile.Load(SaveFilePath, out _);
         if (savedData.unlockedProductsIds.Count == 0 && Database != null)
         {
-            Log.Info($"{Store.ModuleLogPrefix} Default skins initialization.");
+            Log.Info("[Store Module] Default skins initialization.");
             foreach (int id in Database.GetDefaultSkinsIDs()) UnlockProduct(id);
         }
-        ShellSkinCopy.CopyOnce(TCopy.Options.GameName, savedData, Store.ShellMapping, Store.ModuleLogPrefix);
+        ShellSkinCopy.CopyOnce(TCopy.Options.GameName, savedData, Store.ShellMapping);
     }
 
     public static StoreDatabaseBase<TCopy>? Database => EngineObject.Alive(instance) ? instance!.storeDatabase : null;

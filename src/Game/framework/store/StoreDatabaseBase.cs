@@ -33,7 +33,7 @@ public abstract class StoreDatabaseBase<TCopy> where TCopy : IFrameworkCopy
         foreach (var p in products)
             if (p != null && p.isDefault) ids.Add(p.id);
         if (ids.Count == 0)
-            Log.Error($"{Store.ModuleLogPrefix} No default skins was found. You probably need to add at least one. Default skins will be unlocked and selected on the first launch.");
+            Log.Error($"{Store.NoDefaultsLogPrefix} No default skins was found. You probably need to add at least one. Default skins will be unlocked and selected on the first launch.");
         return ids;
     }
 
