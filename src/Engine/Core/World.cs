@@ -61,21 +61,21 @@ internal static class World
     internal static void EndConstruction()
     {
         if (--constructionDepth > 0) return;
-        int count = pendingAwake.Count;
-        for (int i = 0; i < count; i++)
+        // The batch is taken out of the list first: a creation or enable callback may build a
+        // tree of its own, whose scope ends (and wakes its behaviours) inside this walk.
+        while (pendingAwake.Count > 0)
         {
-            var b = pendingAwake[i];
-            b.awakePending = false;
-            if (b.destroyed || b.awoken || !b.GameObject.activeInHierarchy) continue;
-            b.InvokeAwake();
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            foreach (var b in batch)
+            {
+                b.awakePending = false;
+                if (b.destroyed || b.awoken || !b.GameObject.activeInHierarchy) continue;
+                b.InvokeAwake();
+            }
+            foreach (var b in batch)
+                if (!b.destroyed && b.awoken) RefreshBehaviour(b);
         }
-        for (int i = 0; i < count; i++)
-        {
-            var b = pendingAwake[i];
-            if (!b.destroyed && b.awoken) RefreshBehaviour(b);
-        }
-        pendingAwake.RemoveRange(0, count);
-        if (pendingAwake.Count > 0 && constructionDepth == 0) { constructionDepth++; EndConstruction(); }
     }
 
     // ---- activation ---------------------------------------------------------------------------
