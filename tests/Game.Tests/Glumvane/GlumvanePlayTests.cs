@@ -96,6 +96,65 @@ public class GlumvanePlayTests
         table.Pour(new PourMove(1, 0));
         Assert.False(table.Controller.isGameRunning);
         Assert.Equal(0, table.Group.clearLevel);
+        Assert.True(GlumvaneTable.Shell.gameFail.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_win_opens_the_win_panel_with_its_rewards_and_next_builds_level_two_in_place()
+    {
+        using var table = GlumvaneTable.Boot();
+        int coins = GameDatas.coin, exp = GameDatas.user.exp;
+        table.Win();
+        Assert.True(GlumvaneTable.Shell.gameWin.GameObject.ActiveSelf);
+        Assert.Equal((coins + 10, exp + 10), (GameDatas.coin, GameDatas.user.exp));
+
+        table.PressWinNext();
+        Assert.Equal(1, table.Group.curLevel);
+        Assert.Equal("Morning Dew 2", table.Board.text!.Content);
+        Assert.True(table.Controller.isGameRunning);
+        Assert.False(table.Board.rules.IsSolved);
+        Assert.Equal(GlumvaneScene.Name, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_fifth_level_cleared_the_first_time_opens_the_chest_room_instead()
+    {
+        using var table = GlumvaneTable.Boot();
+        table.Group.clearLevel = 4;
+        table.Play(4);
+        table.Win();
+        Assert.True(GlumvaneTable.Shell.chestSystem.GameObject.ActiveSelf);
+        Assert.False(GlumvaneTable.Shell.gameWin.GameObject.ActiveSelf);
+        Assert.Equal(5, table.Group.clearLevel);
+    }
+
+    [Fact]
+    public void After_a_groups_last_level_the_menu_reopens_on_the_groups_list()
+    {
+        using var table = GlumvaneTable.Boot();
+        GameDatas.gamesManager.curLevelType = LevelMenuType.BaseItemLevels;
+        table.Play(19);
+        table.Win();
+        table.PressWinNext();
+        table.Host.Step(2);
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+        Assert.Equal(LevelMenuType.BaseLevels, GameDatas.gamesManager.curLevelType);
+    }
+
+    [Fact]
+    public void The_strips_skip_wins_the_level_after_its_advert_and_does_nothing_once_the_level_is_over()
+    {
+        using var table = GlumvaneTable.Boot();
+        table.Tap(1);   // an empty bottle: nothing is raised, but the side buttons slide in
+        var skip = GlumvaneTable.Shell.gameButtons.nextBtn;
+        table.Host.RunUntil(() => skip.TargetGraphic is { RaycastTarget: true }, 3f, "the skip button to slide in");
+        table.Host.Click(skip.GameObject);
+        table.Host.RunUntil(() => GlumvaneTable.Shell.gameWin.GameObject.ActiveSelf, 10f, "the skipped level's win panel");
+        Assert.Equal(1, table.Group.clearLevel);
+        int coins = GameDatas.coin;
+
+        table.Controller.GameWin();   // a second skip of the same level pays nothing
+        Assert.Equal(coins, GameDatas.coin);
     }
 
     [Theory]

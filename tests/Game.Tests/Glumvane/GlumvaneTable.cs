@@ -60,5 +60,31 @@ sealed class GlumvaneTable : IDisposable
         return string.Join(" | ", bottles);
     }
 
+    public static CommonUI Shell => GameDatas.commonUI ?? throw new InvalidOperationException("no shared panels");
+
+    /// <summary>Plays the current level's shortest win, pour by pour.</summary>
+    public void Win()
+    {
+        foreach (var move in Solution()) Pour(move);
+    }
+
+    /// <summary>Waits for the win panel's next link to take taps, then taps it.</summary>
+    public void PressWinNext()
+    {
+        var next = Shell.gameWin.nextBtn;
+        Host.RunUntil(() => next.IsInteractable() && next.GameObject.ActiveInHierarchy
+            && next.TargetGraphic is { RaycastTarget: true }, 10f, "the win panel's next link");
+        Host.Click(next.GameObject);
+        Host.Step();
+    }
+
+    /// <summary>Puts the game on a level of the current group and builds it, as the level grid would.</summary>
+    public void Play(int level)
+    {
+        Group.curLevel = level;
+        Group.isOldLevel = level < Group.clearLevel;
+        Controller.StartGame(true);
+    }
+
     public void Dispose() => Host.Dispose();
 }
