@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Hosting;
+using Engine.Rendering3D;
 using Engine.UI;
 using Glumvane;
 
@@ -10,6 +11,7 @@ public class PoolKitTests
 {
     const string Scene = "PoolKitProbe";
     static int built;
+    static string effectTemplate = "ProbeEffect";
 
     static void Register()
     {
@@ -21,6 +23,12 @@ public class PoolKitTests
             go.AddComponent<UiParticleBurst>();
             return go;
         });
+        Templates.Register("ProbeEffect3D", () =>
+        {
+            var go = new GameObject("ProbeEffect3D");
+            new GameObject("Sparks", go.Transform).AddComponent<ParticleSystem>().PlayOnAwake = false;
+            return go;
+        });
         SceneManager.Register(Scene, () =>
         {
             var holder = new GameObject("Pool");
@@ -29,7 +37,7 @@ public class PoolKitTests
             var manager = new GameObject("Pools").AddComponent<ObjectPoolManager>();
             manager.poolTransform = holder.Transform;
             manager.objPrefabs = new[] { "Probe", "Probe", "Probe" };
-            manager.effectPrefabs = new[] { "ProbeEffect" };
+            manager.effectPrefabs = new[] { effectTemplate };
         });
     }
 
@@ -61,25 +69,41 @@ public class PoolKitTests
         Assert.True(a.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void A_self_returning_effect_stays_out_while_its_particles_fly_and_returns_the_frame_they_stop()
+    // A UI burst that flies out its particles, and a 3D particle system in a child that is stopped.
+    [Theory]
+    [InlineData("ProbeEffect")]
+    [InlineData("ProbeEffect3D")]
+    public void A_self_returning_effect_stays_out_while_its_particles_play_and_returns_the_frame_they_stop(string template)
     {
+        effectTemplate = template;
         using var host = HeadlessHost.Boot(Scene, Register);
+        effectTemplate = "ProbeEffect";
         var board = host.Find("Board").Transform;
         var playing = Pools.GetAutoClearEffect(PrefabEffectName.FullEffect);
         var idle = Pools.GetAutoClearEffect(PrefabEffectName.FullEffect);
         playing.Transform.SetParent(board, false);
         idle.Transform.SetParent(board, false);
-        var burst = playing.GetComponent<UiParticleBurst>()!;
-        burst.LifetimeRange = new(0.5f, 0.5f);
-        burst.Emit(5);
+        Func<bool> stillPlaying;
+        if (playing.GetComponent<UiParticleBurst>() is { } burst)
+        {
+            burst.LifetimeRange = new(0.5f, 0.5f);
+            burst.Emit(5);
+            stillPlaying = () => burst.IsPlaying;
+        }
+        else
+        {
+            var system = playing.GetComponentInChildren<ParticleSystem>()!;
+            system.Play();
+            Scheduler.Delay(0.5f, () => system.Stop(clear: true));
+            stillPlaying = () => system.IsPlaying;
+        }
 
-        host.Step();   // the idle one (nothing emitted) goes back on the first sweep; the other stays
+        host.Step();   // the idle one (nothing plays) goes back on the first sweep; the other stays
         Assert.Single(Pools.autoClearEffects);
         Assert.Same(playing, Pools.autoClearEffects[0].obj);
         Assert.Same(board, playing.Transform.Parent);
 
-        host.RunUntil(() => !burst.IsPlaying, 2f);
+        host.RunUntil(() => !stillPlaying(), 2f);
         host.Step();
         Assert.Empty(Pools.autoClearEffects);
         Assert.False(playing.ActiveInHierarchy);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Rendering3D;
 using Engine.UI;
 
 namespace GameKit;
@@ -29,6 +30,7 @@ public abstract class PoolManager<TObject, TEffect> : Behaviour
     public readonly List<AutoClearEffect> autoClearEffects = new();
 
     readonly List<UiParticleBurst> bursts = new();
+    readonly List<ParticleSystem> systems = new();
 
     protected override void Awake()
     {
@@ -92,8 +94,9 @@ public abstract class PoolManager<TObject, TEffect> : Behaviour
     }
 
     /// <summary>
-    /// Whether any active particle emitter in the effect or its children still plays. A game whose
-    /// effects are made of other things overrides this.
+    /// Whether any active particle emitter in the effect or its children still plays: a burst on
+    /// the UI or a particle system in the 3D scene. A game whose effects are made of other things
+    /// overrides this.
     /// </summary>
     protected virtual bool IsEffectPlaying(GameObject effect)
     {
@@ -101,6 +104,10 @@ public abstract class PoolManager<TObject, TEffect> : Behaviour
         effect.GetComponentsInChildren(bursts);
         foreach (var burst in bursts)
             if (burst.IsActiveAndEnabled && burst.IsPlaying) return true;
+        systems.Clear();
+        effect.GetComponentsInChildren(systems);
+        foreach (var system in systems)
+            if (system.IsActiveAndEnabled && system.IsPlaying) return true;
         return false;
     }
 }
