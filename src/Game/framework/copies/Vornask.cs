@@ -4,7 +4,6 @@ using Framework;
 
 namespace Vornask
 {
-
     // The Vornask copy of the template framework: one name per framework class in this namespace, each
     // closed over VornaskCopy, so its statics and saved values are the game's own. Behaviour lives in the
     // framework; this file only says where the copy differs.
