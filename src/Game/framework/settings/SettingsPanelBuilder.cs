@@ -48,6 +48,8 @@ public static class SettingsPanelBuilder
         where TPanel : SettingsPanelBase<TCopy>, new()
     {
         layout ??= new SettingsPanelLayout();
+        // One scope, so the panel and its buttons wake only once everything is wired.
+        using var scope = Construction.Begin();
         var root = Rect("SettingsPanel", parent);
         root.StretchToParent();
         var infos = new SettingsPanelBase<TCopy>.SettingsButtonInfo[buttons.Length];
