@@ -114,13 +114,13 @@ public sealed class Routine : IWait
                 Finish();
                 return;
             }
+            if (!IsRunning) return;   // the step stopped its own routine (its object went inactive, say)
             if (!moved)
             {
                 stack.Pop();
                 if (stack.Count == 0) Finish();
                 continue;
             }
-            if (!IsRunning) return;   // the step stopped its own routine
             if (Accept(top.Current)) return;
         }
     }
