@@ -15,7 +15,7 @@ public static class ShowMessageTemplate
         line.msg.Bold = true;
         line.msg.Alignment = TextAnchor.MiddleCenter;
         line.msg.VerticalOverflow = VerticalWrapMode.Overflow;
-        line.outline = ShellUi.Outlined(line.msg, Color.Black, 4f);
+        line.outline = ShellUi.Outlined(line.msg, Color.Black, 5f);
         return rt.GameObject;
     }
 }

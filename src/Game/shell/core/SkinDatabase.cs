@@ -82,6 +82,7 @@ public sealed class SkinDatabase
                     else unlockFlags[i] = '1';
                     break;
                 default:
+                    unlockFlags[i] = '0';
                     lockDatas.Add(skin);
                     break;
             }

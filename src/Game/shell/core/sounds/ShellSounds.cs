@@ -57,10 +57,10 @@ public static class ShellSounds
         new Track(Instrument.Chip, "-:1.5 36:1"));
 
     // A magical climb and a held chord: something new is yours.
-    static AudioClip GameUnlock() => Synth.Song("shell-unlock", 300f, false,
-        new Track(Instrument.Bell, "7 12 16 19 24 28 31 36:4"),
-        new Track(Instrument.Pad, "- - - - 12+16+19:6"),
-        new Track(Instrument.Lead, "- - - - - - - 24+31:4"));
+    static AudioClip GameUnlock() => Synth.Song("shell-unlock", 360f, false,
+        new Track(Instrument.Bell, "7:0.5 12:0.5 16:0.5 19:0.5 24:0.5 28:0.5 31:0.5 36:2"),
+        new Track(Instrument.Pad, "-:2 12+16+19:3.5"),
+        new Track(Instrument.Lead, "-:3.5 24+31:2"));
 
     // A short fanfare: three pick-ups and a major chord.
     static AudioClip Win() => Synth.Song("shell-win", 200f, false,
