@@ -84,8 +84,9 @@ public sealed class DisplayController : Behaviour
                 MouseButtonEffectExit();
                 LevelController.instance?.LevelComplete();
             }
-            KivlashShell.EnableLeftButton();
-            KivlashShell.EnableRightButton();
+            var buttons = GameDatas.commonUI?.gameButtons;
+            buttons?.EnableLeftButton();
+            buttons?.EnableRightButton();
             SoundsController.instance?.PlayBtnSound();
         }
         else if (rules.Release(Input.PointerUp))

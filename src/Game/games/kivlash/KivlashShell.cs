@@ -1,22 +1,23 @@
-using Engine;
-
 namespace Kivlash;
 
 /// <summary>
-/// What the game asks of the shell's in-game panels, in one place: the game buttons, the result
-/// panels, the skin store, the popup counter and the click sound.
+/// What the game asks of the shell, in one place: the shared panels (game buttons, result panels,
+/// skin store), the popup counter, the click sound and the skin selection.
 /// </summary>
 static class KivlashShell
 {
     public const string GameName = "Kivlash";
 
+    public static CommonUI Shell => GameDatas.commonUI!;
+
     /// <summary>
-    /// Booted straight into the scene (for development) there is no level group yet: the shell is
-    /// booted and the first level of the game's first group is played.
+    /// Booted straight into the scene (for development) there is no shell yet: it is booted, its
+    /// shared panels made, and the first level of the game's first group is played.
     /// </summary>
-    public static void EnsureLevelGroup()
+    public static void EnsureShell()
     {
         ShellBoot.EnsureBooted();
+        CommonUI.CreateOnce();
         var db = GameDatas.gamesManager;
         if (db.curGameLevels != null && db.curGame?.gameName == GameName) return;
         var game = db.Find(GameName) ?? throw new InvalidDataException("the catalogue has no Kivlash entry");
@@ -25,25 +26,16 @@ static class KivlashShell
         db.curGameLevels = game.baseLevelItems[0];
         db.curLevelType = LevelMenuType.BaseItemLevels;
         db.curGameLevels.FirstLevel();
+        GameDatas.isGamePlaying = true;
     }
 
     public static SmallGameLevelDatas? Group => GameDatas.gamesManager?.curGameLevels;
 
     /// <summary>Shell popups open (win, chest, fail, settings, skin store): the board takes no input.</summary>
-    public static int PauseGameUI => 0;
+    public static int PauseGameUI => CommonUI.pauseGameUI;
 
-    /// <summary>The selected skin of skin type 0 in the current game's skin table.</summary>
-    public static int SelectedSkin() => 0;
+    /// <summary>The selected skin of skin type 0 in the current game's skin table (0 when it has none).</summary>
+    public static int SelectedSkin() => Math.Max(0, GameDatas.gamesManager?.curGame?.skinDatabase?.GettSkinId(0) ?? 0);
 
-    public static void InitSkinStore(Action updateSkin) { }
-    public static void ShowSkinStore() { }
-    public static void ShowButtons(Action next, Action replay, Action store) { }
-    public static void EnableLeftButton() { }
-    public static void EnableRightButton() { }
-    public static void DisableLeftButton() { }
-    public static void DisableRightButton() { }
-    public static void PlayClick() { }
-    public static void ShowChest(Action next, Action addCoin) => Log.Info("Kivlash: chest room");
-    public static void ShowWin(Action next, Action addCoin, int coin) => Log.Info("Kivlash: win panel");
-    public static void ShowFail(Action next, Action replay) => Log.Info("Kivlash: fail panel");
+    public static void PlayClick() => GameDatas.commonUI?.PlayClick();
 }

@@ -37,26 +37,28 @@ public sealed class LevelController : Behaviour
 
     protected override void Start()
     {
-        KivlashShell.EnsureLevelGroup();
-        KivlashShell.InitSkinStore(() => Map.instance?.UpdateSkin());
-        KivlashShell.ShowButtons(
+        KivlashShell.EnsureShell();
+        var shell = KivlashShell.Shell;
+        // A skin chosen in the store re-dresses the board at once.
+        shell.skinStore.Init(() => Map.instance?.UpdateSkin());
+        shell.gameButtons.Show(
             next: () =>
             {
-                KivlashShell.PlayClick();
+                shell.PlayClick();
                 LevelComplete();
             },
             replay: () =>
             {
-                KivlashShell.PlayClick();
-                KivlashShell.DisableLeftButton();
-                KivlashShell.DisableRightButton();
+                shell.PlayClick();
+                shell.gameButtons.DisableLeftButton();
+                shell.gameButtons.DisableRightButton();
                 CameraController.instance?.RestoreInitialValue();
                 SetLevel();
             },
             store: () =>
             {
-                KivlashShell.PlayClick();
-                KivlashShell.ShowSkinStore();
+                shell.PlayClick();
+                shell.skinStore.Show();
             });
         SetLevel();
     }
@@ -122,24 +124,27 @@ public sealed class LevelController : Behaviour
         levelOver = true;
         // A press still pending must not be charged once the level is won.
         if (DisplayController.instance != null) DisplayController.instance.Secondjugle = false;
-        KivlashShell.DisableLeftButton();
-        KivlashShell.DisableRightButton();
+        var shell = KivlashShell.Shell;
+        shell.gameButtons.DisableLeftButton();
+        shell.gameButtons.DisableRightButton();
         var group = KivlashShell.Group;
         bool chest = group?.isLevelChest() ?? false;
         group?.LevelWin();
-        if (chest) KivlashShell.ShowChest(NextGame, NextGame);
-        else KivlashShell.ShowWin(NextGame, NextGame, 10);
-        GameDatas.user?.AddExp(10);
-        GameDatas.Coin += 10;
+        // The panels credit any advert coins themselves, so both continuations just go on.
+        if (chest) shell.chestSystem.Show(NextGame, NextGame);
+        else shell.gameWin.Show(NextGame, NextGame, 10);
+        GameDatas.user.AddExp(10);
+        GameDatas.Coin = GameDatas.coin + 10;
     }
 
     public void LevelFaild()
     {
         if (levelOver) return;
         levelOver = true;
-        KivlashShell.DisableLeftButton();
-        KivlashShell.DisableRightButton();
-        KivlashShell.ShowFail(NextGame, () =>
+        var shell = KivlashShell.Shell;
+        shell.gameButtons.DisableLeftButton();
+        shell.gameButtons.DisableRightButton();
+        shell.gameFail.Show(NextGame, () =>
         {
             CameraController.instance?.RestoreInitialValue();
             SetLevel();
