@@ -6,7 +6,7 @@ public static class GameApp
     /// <summary>Registers every scene (and, later, every template) of the app.</summary>
     public static void RegisterContent()
     {
-        PlaceholderMenuScene.Register();
+        MenuScene.Register();
         CommonUiTemplate.Register();
         ShellPanelsScene.Register();
         UiGalleryScene.Register();
@@ -14,6 +14,7 @@ public static class GameApp
         Glumvane.GlumvaneScene.Register();
         Framework.Preview.FrameworkPreviewScene.Register();
         Kivlash.KivlashScene.Register();
+        FpsOverlay.InstallIfAsked();
     }
 
     /// <summary>Boots the app without a window, for tests and the benchmark.</summary>

@@ -10,10 +10,10 @@ public sealed class WindowE2E(VirtualDisplay display, ITestOutputHelper output)
     readonly WindowRunner runner = new(display, output);
 
     [WindowFact]
-    public void The_first_scene_shows_the_title_over_a_drawn_background()
+    public void The_first_scene_shows_the_loading_screen_title_and_bar_over_a_drawn_background()
     {
         using var run = runner.Run("""
-            waitfor Menu 20
+            waitfor Menu/Loading 20
             frames 10
             shot menu.png
             quit
@@ -24,9 +24,10 @@ public sealed class WindowE2E(VirtualDisplay display, ITestOutputHelper output)
         Assert.Equal((540, 960), (shot.Width, shot.Height)); // the game view of the default window
         int colours = DistinctColours(shot, step: 4);
         Assert.True(colours >= 50, run.Describe($"a blank-looking frame: {colours} distinct colours in a 1-in-4 sample"));
-        int title = NearWhite(shot, fromTop: 0.33f, toTop: 0.45f);
-        Assert.True(title >= 1000, run.Describe($"the title is missing: {title} near-white pixels in its band"));
-        Assert.Equal(0, NearWhite(shot, fromTop: 0f, toTop: 0.25f)); // nothing white above it: the background is drawn
+        int title = Golden(shot, fromTop: 0.12f, toTop: 0.45f);
+        Assert.True(title >= 1000, run.Describe($"the title is missing: {title} golden pixels in its band"));
+        int caption = NearWhite(shot, fromTop: 0.77f, toTop: 0.82f);
+        Assert.True(caption >= 100, run.Describe($"the loading caption is missing: {caption} near-white pixels in its band"));
     }
 
     [WindowFact]
@@ -49,6 +50,18 @@ public sealed class WindowE2E(VirtualDisplay display, ITestOutputHelper output)
             for (int x = 0; x < bitmap.Width; x += step)
                 seen.Add((uint)bitmap.GetPixel(x, y));
         return seen.Count;
+    }
+
+    static int Golden(SKBitmap bitmap, float fromTop, float toTop)
+    {
+        int count = 0;
+        for (int y = (int)(bitmap.Height * fromTop); y < (int)(bitmap.Height * toTop); y++)
+            for (int x = 0; x < bitmap.Width; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (c.Red >= 230 && c.Green >= 170 && c.Blue <= 110) count++;
+            }
+        return count;
     }
 
     static int NearWhite(SKBitmap bitmap, float fromTop, float toTop)
