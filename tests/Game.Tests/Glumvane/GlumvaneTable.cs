@@ -5,18 +5,32 @@ using Glumvane;
 namespace Game.Tests.Glumvane;
 
 /// <summary>A liquid-sort board in the headless host, played by tapping its bottles.</summary>
-sealed class GlumvaneTable : IDisposable
+class GlumvaneTable : IDisposable
 {
     public readonly HeadlessHost Host;
 
-    GlumvaneTable(HeadlessHost host) => Host = host;
+    protected GlumvaneTable(HeadlessHost host) => Host = host;
+
+    /// <summary>The board of a host that has just loaded the game's scene (from the menu, say).</summary>
+    public static GlumvaneTable On(HeadlessHost host)
+    {
+        host.RunUntil(() => SceneManager.ActiveScene.Name == GlumvaneScene.Name && Map.map != null, 3f, "the game's scene");
+        host.Step(2);
+        return new GlumvaneTable(host);
+    }
 
     /// <summary>Boots the game's scene directly: the first level of its first group.</summary>
     public static GlumvaneTable Boot()
     {
-        var table = new GlumvaneTable(GameApp.BootHeadless(GlumvaneScene.Name));
+        var table = new OwnedTable(GameApp.BootHeadless(GlumvaneScene.Name));
         table.Host.Step(2);
         return table;
+    }
+
+    /// <summary>A table that booted its own host and ends it.</summary>
+    sealed class OwnedTable(HeadlessHost host) : GlumvaneTable(host)
+    {
+        public override void Dispose() => Host.Dispose();
     }
 
     public Map Board => Map.map ?? throw new InvalidOperationException("no board");
@@ -86,5 +100,6 @@ sealed class GlumvaneTable : IDisposable
         Controller.StartGame(true);
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Nothing to close: the host belongs to whoever booted it.</summary>
+    public virtual void Dispose() { }
 }
