@@ -28,9 +28,12 @@ public class BootTests
         string folder;
         Dictionary<string, string> first;
         string name;
+        string[] skinKeys;
         using (var host = ShellBed.Boot())
         {
             BootShell();
+            // Games that ship skins also save their skin flags at first boot.
+            skinKeys = GameDatas.gamesManager.smallGames.Where(g => g.skinDatabase is { skins.Length: > 0 }).Select(g => g.gameName + "Store").ToArray();
             host.Step();
             name = GameDatas.user.userName;
             Assert.Matches("^[a-z]{6,10}$", name);
@@ -39,7 +42,7 @@ public class BootTests
         }
         try
         {
-            var expected = Games.Concat(new[] { "UserName", "AllTaskProgress", "TodayTaskProgress", "TaskClearList", "VIPSkipCount", "LateDay" });
+            var expected = Games.Concat(skinKeys).Concat(new[] { "UserName", "AllTaskProgress", "TodayTaskProgress", "TaskClearList", "VIPSkipCount", "LateDay" });
             Assert.Equal(expected.Order(), first.Keys.Order());
             Assert.Equal("\"Skin#0#ColorID#0#ESkin#0#EColorID#0#Lock#0#Time#0#LevelNum#0\"", JsonValue(first["Kivlash"]));
 
