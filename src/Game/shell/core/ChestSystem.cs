@@ -111,6 +111,8 @@ public sealed class ChestSystem : Behaviour
         ticketNum = GameDatas.UnlockLevelNum;
         coinText.Content = coinNum.ToString();
         ticketText.Content = ticketNum.ToString();
+        // The ticket counter shows the ticket picture of the current language.
+        if (ticketTarget.GameObject.GetComponent<Image>() is { } ticketIcon) ticketIcon.Sprite = GameDatas.commonUI?.RewardSprite(TaskRewardType.UnlockLevel);
         openningNum = 0;
         adNum = 0;
         openTotal = 3;

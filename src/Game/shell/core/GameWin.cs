@@ -245,9 +245,19 @@ public sealed class GameWin : Behaviour
         return false;
     }
 
+    // Percent texts are made once each: the bar runs every frame.
+    static readonly string[] Percents = MakePercents();
+
+    static string[] MakePercents()
+    {
+        var texts = new string[101];
+        for (int i = 0; i <= 100; i++) texts[i] = i + "%";
+        return texts;
+    }
+
     void ShowChestValue(int v)
     {
-        chestValue.Content = v + "%";
+        chestValue.Content = v >= 0 && v <= 100 ? Percents[v] : v + "%";
         chestProgress.FillAmount = v / 100f;
     }
 
