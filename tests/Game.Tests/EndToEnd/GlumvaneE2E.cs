@@ -9,8 +9,9 @@ using Xunit.Abstractions;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// The liquid-sort game's first level played in the real window with the solver's pours as
-/// clicks, with screenshots of the level, a pour in progress and the win panel. Where the
+/// The main road in the real window: from the menu's game card to the first group's first
+/// level, played with the solver's pours as clicks, to the win panel and on to level 2, with
+/// screenshots of the level, a pour in progress, the win panel and the next level. Where the
 /// bottles are is read from the same scene booted headless at the window's game-view size.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -20,8 +21,10 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
 
     const int Width = 540, Height = 960;
 
-    static LevelData FirstLevel() =>
-        JsonSerializer.Deserialize<LevelData>(Resources.LoadText("levels/glumvane/base1/01.json")!, Resources.JsonOptions)!;
+    static LevelData Level(int number) =>
+        JsonSerializer.Deserialize<LevelData>(Resources.LoadText($"levels/glumvane/base1/{number:00}.json")!, Resources.JsonOptions)!;
+
+    const string Grid = "Menu/LevelMenu/Scroll/Viewport/Content";
 
     /// <summary>Where one bottle's liquid lies on the shot: its columns, and the rows of a band of units.</summary>
     sealed record Place(int X0, int X1, float Bottom, float PerUnit)
@@ -30,11 +33,24 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
             (X0 + inset, (int)(Bottom - PerUnit * to) + inset, X1 - inset, (int)(Bottom - PerUnit * from) - inset);
     }
 
-    /// <summary>The bottles' places at rest, and the box of the win panel's stars once it shows.</summary>
-    static (List<Place> Bottles, (int X0, int Y0, int X1, int Y1) Stars) Layout(int count)
+    /// <summary>The bottles' places at rest in two levels, and the box of the win panel's stars once it shows.</summary>
+    static (List<Place> First, List<Place> Second, (int X0, int Y0, int X1, int Y1) Stars) Layout(LevelData second)
     {
         using var host = HeadlessHost.Boot(GlumvaneScene.Name, GameApp.RegisterContent, width: Width, height: Height);
         host.Step(2);
+        var first = Places(host, Map.map!.rules.BottleCount);
+        Map.map.LoadLevel(second);
+        host.Step();
+        var next = Places(host, Map.map.rules.BottleCount);
+        GameController.controller!.GameWin();
+        host.Advance(1.5f);
+        var c = ((Engine.UI.RectTransform)host.Find("CommonUI/GameWin/Stars").Transform).GetWorldCorners();
+        var stars = ((int)c.Min(p => p.X), (int)(Height - c.Max(p => p.Y)), (int)c.Max(p => p.X), (int)(Height - c.Min(p => p.Y)));
+        return (first, next, stars);
+    }
+
+    static List<Place> Places(HeadlessHost host, int count)
+    {
         var list = new List<Place>();
         for (int i = 0; i < count; i++)
         {
@@ -45,22 +61,30 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
             var full = t.TransformPoint(new(0f, bottle.minHeight + bottle.waterHeight, 0f));
             list.Add(new Place((int)left.X, (int)right.X, Height - left.Y, (full.Y - left.Y) / PourRules.Capacity));
         }
-        GameController.controller!.GameWin();
-        host.Advance(1.5f);
-        var c = ((Engine.UI.RectTransform)host.Find("CommonUI/GameWin/Stars").Transform).GetWorldCorners();
-        var stars = ((int)c.Min(p => p.X), (int)(Height - c.Max(p => p.Y)), (int)c.Max(p => p.X), (int)(Height - c.Min(p => p.Y)));
-        return (list, stars);
+        return list;
     }
 
     [WindowFact]
-    public void The_first_level_is_played_to_the_win_in_the_window()
+    public void From_the_game_card_level_one_is_played_to_the_win_panel_and_level_two_follows()
     {
-        var level = FirstLevel();
-        var start = PourRules.FromLevel(level);
+        var start = PourRules.FromLevel(Level(1));
+        var second = PourRules.FromLevel(Level(2));
         var moves = PourSolver.Solve(start.Clone()).Moves;
-        var (places, stars) = Layout(start.BottleCount);
+        var (places, secondPlaces, stars) = Layout(Level(2));
 
         var script = new StringBuilder();
+        // The menu: past the loading bar and the day's sign-in window, the card, the first group, level 1.
+        script.AppendLine("waitfor Menu/SignWindows/Window/Close 20");
+        script.AppendLine("seconds 1");
+        script.AppendLine("click Menu/SignWindows/Window/Close");
+        script.AppendLine("seconds 1");
+        script.AppendLine("click Menu/GameMenu/GameContent/GameItem");
+        script.AppendLine($"waitfor {Grid}/LevelTypeItem 10");
+        script.AppendLine("seconds 1.2");
+        script.AppendLine($"click {Grid}/LevelTypeItem");
+        script.AppendLine($"waitfor {Grid}/LevelItem 10");
+        script.AppendLine("seconds 1.5");
+        script.AppendLine($"click {Grid}/LevelItem");
         script.AppendLine("waitfor Canvas/Board/Bottle0 20");
         script.AppendLine("frames 30");
         script.AppendLine("shot level.png");
@@ -80,9 +104,14 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
         script.AppendLine("waitfor CommonUI/GameWin 10");
         script.AppendLine("seconds 1.5");
         script.AppendLine("shot win.png");
+        // The next link fades in once the coins and the advert offer are shown.
+        script.AppendLine("seconds 5");
+        script.AppendLine("click CommonUI/GameWin/NextBtn");
+        script.AppendLine("seconds 1.5");
+        script.AppendLine("shot level2.png");
         script.AppendLine("quit");
 
-        using var run = runner.Run(script.ToString(), "--scene", GlumvaneScene.Name, "--lang", "English");
+        using var run = runner.Run(script.ToString(), TimeSpan.FromSeconds(90), "--lang", "English");
         run.AssertExitCode(0);
         Assert.DoesNotContain("[Error]", run.Log);
 
@@ -122,6 +151,11 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
                 }
             Assert.True(gold > all * 0.15f, $"the win panel's stars: {gold} golden pixels of {all} in {stars}");
         }
+
+        // Next: level 2 is built in place, its layers where they belong.
+        using (var shot = run.Shot("level2.png"))
+            for (int b = 0; b < second.BottleCount; b++)
+                ExpectLayers(shot, secondPlaces[b], second, b, $"level 2, bottle {b}");
     }
 
     static void ExpectLayers(SKBitmap shot, Place place, PourRules rules, int bottle, string what)
