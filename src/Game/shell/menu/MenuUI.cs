@@ -55,6 +55,7 @@ public sealed class MenuUI : Behaviour
             catch (InvalidDataException e)
             {
                 StopBoot(e.Message);
+                GameDatas.menuUI = this;
                 return;
             }
         }
