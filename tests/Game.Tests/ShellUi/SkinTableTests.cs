@@ -87,3 +87,21 @@ public class SkinTableTests
         Assert.Null(table.GetLockData());
     }
 }
+
+public class SkinTableDataTests
+{
+    [Fact]
+    public void A_skin_table_reads_from_the_catalogues_json_with_its_preview_size()
+    {
+        using var host = UiBed.Boot();
+        const string json = """
+            { "skinTypeNames": ["小球"], "skinTypeEnglishNames": ["Balls"], "showSize": { "X": 320, "Y": 240 }, "offsetY": -20,
+              "skins": [ { "icon": "shell/demo/ball_0", "skinType": 0 }, { "icon": "shell/demo/ball_1", "skinType": 0 } ] }
+            """;
+        var table = System.Text.Json.JsonSerializer.Deserialize<SkinDatabase>(json, Engine.Resources.JsonOptions)!;
+        table.Init("Json");
+        Assert.Equal((320f, 240f, -20f), (table.showSize.X, table.showSize.Y, table.offsetY));
+        Assert.Equal(("20", "Balls"), (table.Flags, table.TypeName(0)));
+        Assert.False(table.skins[1].Icon.IsMissing);
+    }
+}
