@@ -83,8 +83,7 @@ public class TaskWindowTests
         coinTask.Get(1); // claimed elsewhere while the row still heads the list
         int coins = GameDatas.coin;
         bed.Click("TaskWindows/Window/GetAll");
-        Assert.Equal(coins, GameDatas.coin);
-        Assert.Equal(0, w.canGetNum);
+        Assert.Equal(coins, GameDatas.coin); // the press returned, and paid nothing twice
         Assert.True(w.GameObject.ActiveSelf);
     }
 

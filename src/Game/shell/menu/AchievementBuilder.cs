@@ -62,17 +62,17 @@ public static class AchievementBuilder
     /// <summary>[0] the beats figure of the front game, [1] the line shown instead while it has too few wins.</summary>
     static void BuildRanks(RectTransform screen, Achievement achievement)
     {
-        var beats = Rect("Beats", screen, 0f, -640f, 900f, 240f);
-        Picture("Ribbon", beats, "menu/ribbon", 0f, 0f, 900f, 200f, ImageType.Sliced);
-        Caption("Before", beats, 0f, 52f, 860f, 50f, Localization.Pick("You beat", "你击败了"), 36f);
-        var value = Caption("Value", beats, -20f, -10f, 300f, 100f, "0", 84f);
+        var beats = Rect("Beats", screen, 0f, -640f, 900f, 250f);
+        Picture("Ribbon", beats, "menu/ribbon", 0f, 0f, 900f, 250f, ImageType.Sliced);
+        Caption("Before", beats, 0f, 76f, 860f, 50f, Localization.Pick("You beat", "你击败了"), 36f);
+        var value = Caption("Value", beats, -80f, 4f, 240f, 100f, "0", 84f);
         value.Alignment = TextAnchor.MiddleRight;
-        Caption("Percent", beats, 60f, -10f, 120f, 100f, "%", 70f).Alignment = TextAnchor.MiddleLeft;
-        Caption("After", beats, 0f, -72f, 860f, 50f, Localization.Pick("of the players of this game", "的本游戏玩家"), 34f);
+        Caption("Percent", beats, 80f, 0f, 80f, 100f, "%", 64f).Alignment = TextAnchor.MiddleLeft;
+        Caption("After", beats, 0f, -74f, 860f, 50f, Localization.Pick("of the players of this game", "的本游戏玩家"), 34f);
         achievement.rankVlue = value;
 
-        var few = Rect("FewWins", screen, 0f, -640f, 900f, 240f);
-        Picture("Ribbon", few, "menu/ribbon", 0f, 0f, 900f, 200f, ImageType.Sliced);
+        var few = Rect("FewWins", screen, 0f, -640f, 900f, 250f);
+        Picture("Ribbon", few, "menu/ribbon", 0f, 0f, 900f, 250f, ImageType.Sliced);
         Caption("Line", few, 0f, 0f, 820f, 140f, Localization.Pick("Win a few levels to see how you rank!", "多通关几关，看看你的排名吧！"), 40f);
         few.GameObject.SetActive(false);
         achievement.ranks = new[] { beats.GameObject, few.GameObject };
