@@ -7,13 +7,13 @@ namespace Engine.Hosting;
 /// Plays the window host from a script, one command a line, each waiting as it says:
 /// <code>
 /// frames N                   let N frames pass
-/// seconds S                  let S real seconds pass
+/// seconds S                  let S seconds of the run's clock pass (a driven run advances one target frame per frame)
 /// click &lt;object path&gt;       press at the object's screen point for one frame, then release
 /// tap X Y                    the same at a game-view point (pixels, y up)
 /// drag X1 Y1 X2 Y2 FRAMES    press, move over FRAMES frames, release
 /// key &lt;Key name&gt;            press a key for one frame (names of <see cref="Key"/>)
 /// shot &lt;file.png&gt;          save this frame's game view (a relative name goes into the shots folder)
-/// waitfor &lt;object path&gt; S   wait until the object exists, at most S real seconds
+/// waitfor &lt;object path&gt; S   wait until the object exists, at most S seconds of the run's clock
 /// log &lt;text&gt;                write a line to the log
 /// quit                       quit the app
 /// </code>
@@ -157,7 +157,7 @@ internal sealed class ScriptDriver
             ? v : throw new FormatException(min > float.MinValue ? $"'{s}' is not a number of at least {min}" : $"'{s}' is not a number");
 
     /// <summary>
-    /// Feeds this frame's input. Called once before each frame with the real time in seconds;
+    /// Feeds this frame's input. Called once before each frame with the run's clock in seconds;
     /// runs commands until one has to wait for a later frame.
     /// </summary>
     public void BeforeFrame(double now)

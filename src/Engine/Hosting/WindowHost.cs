@@ -94,6 +94,7 @@ public static class WindowHost
     {
         bool focused = Raylib.IsWindowFocused();
         int frameRate = -1;
+        double drivenClock = 0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             if (driver is { Failed: true }) break;
@@ -109,9 +110,16 @@ public static class WindowHost
                 focused = nowFocused;
                 EngineLoop.NotifyFocus(focused);
             }
-            if (driver != null) driver.BeforeFrame(Raylib.GetTime());
+            // A driven run keeps a steady clock of one target frame per frame, so a script shows
+            // the same states at the same points however fast the machine draws.
+            float delta = driver != null ? 1f / Math.Max(1, frameRate) : Raylib.GetFrameTime();
+            if (driver != null)
+            {
+                drivenClock += delta;
+                driver.BeforeFrame(drivenClock);
+            }
             else RaylibInput.Feed(view);
-            EngineLoop.Tick(Raylib.GetFrameTime(), DrawFrame);
+            EngineLoop.Tick(delta, DrawFrame);
             SavePendingShots();
         }
         return driver is { Failed: true } ? ScriptDriver.FailureExitCode : 0;

@@ -19,10 +19,10 @@ public sealed class ShellPanelsE2E(VirtualDisplay display, ITestOutputHelper out
     readonly WindowRunner runner = new(display, output);
     const int Width = 540, Height = 960;
 
-    // Waits are real seconds: the window runs on the wall clock.
+    // Waits are seconds of the driven run's steady clock, so every shot lands on the same state.
     const string Script = """
         waitfor Board/Buttons/Win 20
-        frames 40
+        seconds 2
         shot board.png
         click Board/Buttons/Win
         seconds 4.5
