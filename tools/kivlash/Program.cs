@@ -3,12 +3,13 @@ using System.Text.Json;
 using Kivlash;
 using Kivlash.Tools;
 
-// Usage:
-//   dotnet run --project tools/kivlash -- generate [level folder]   make every planned level
-//   dotnet run --project tools/kivlash -- check [level folder]      validate and count solutions of the shipped files
+// Usage (Release: the proofs are heavy):
+//   dotnet run -c Release --project tools/kivlash -- generate [level folder]   make every planned level (about 20 minutes)
+//   dotnet run -c Release --project tools/kivlash -- check [level folder]      validate the shipped files and prove them unique
+//   dotnet run -c Release --project tools/kivlash -- stats SIDE PAIRS COVERS   how often random covers of a size are unique
 string mode = args.Length > 0 ? args[0] : "check";
 string folder = args.Length > 1 && mode != "stats" ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/kivlash");
-const long Budget = 30_000_000;
+const long Budget = 20_000_000;
 
 if (mode == "generate") Generate();
 else if (mode == "stats") Stats(int.Parse(args[1]), int.Parse(args[2]), int.Parse(args[3]));
@@ -30,6 +31,7 @@ void Generate()
         var watch = Stopwatch.StartNew();
         var (level, solutions, attempts) = Make(plans[i]);
         results[i] = (level, solutions, attempts, watch.ElapsedMilliseconds);
+        lock (results) Console.Error.WriteLine($"made {plans[i].Group}/{plans[i].FileName} in {watch.ElapsedMilliseconds} ms");
     });
     int unique = 0;
     for (int i = 0; i < plans.Length; i++)
@@ -58,8 +60,9 @@ void Generate()
     GameLevel? fallback = null;
     int fallbackSolutions = 0;
     int cells = plan.Rows * plan.Columns;
-    // Proofs grow steeply with the board; fewer tries on the big ones keep a run within minutes.
-    int tries = cells <= 81 ? 200 : cells <= 121 ? 40 : 16;
+    // Proofs grow steeply with the board; fewer tries and a smaller search on the big ones keep a run within minutes.
+    int tries = cells <= 81 ? 200 : cells <= 121 ? 30 : 16;
+    long budget = cells <= 100 ? 5_000_000 : Budget;
     int maxLength = Math.Max(PathCover.MinLength * 2, cells * 2 / plan.Pairs);
     for (int attempt = 1; attempt <= tries; attempt++)
     {
@@ -67,7 +70,7 @@ void Generate()
         cover.Shuffle(cells * 8, maxLength);
         if (!cover.Relax(cells * 300, maxLength)) continue;
         var level = cover.ToLevel();
-        int count = new LinkSolver(level).Count(2, Budget);
+        int count = new LinkSolver(level).Count(2, budget);
         if (count == 1) return (level, 1, attempt);
         // Without a proof of uniqueness, keep the first level whose search did not find a second solution.
         if (fallback == null || (fallbackSolutions > 1 && count < 0))
@@ -106,7 +109,10 @@ void Stats(int side, int pairs, int samples)
 int Check()
 {
     int bad = 0, unique = 0, total = 0;
-    foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+    // Levels live in the group folders; the groups file beside them is the catalogue's, not a level.
+    var levels = Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)
+        .Where(f => Path.GetDirectoryName(Path.GetFullPath(f)) != Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar));
+    foreach (var file in levels.Order(StringComparer.Ordinal))
     {
         var level = JsonSerializer.Deserialize<GameLevel>(File.ReadAllText(file), new JsonSerializerOptions { IncludeFields = true });
         var problems = LevelValidator.Validate(level);

@@ -39,7 +39,31 @@ sealed class KivlashTable : IDisposable
 
     public void DrawSolution(int number) => Draw(Rules.SolutionLine(number));
 
-    public bool Logged(string text) => Log.Recent.Any(line => line.Contains(text, StringComparison.Ordinal));
+    public void DrawAllSolutions()
+    {
+        for (int n = 1; n <= Rules.SolutionCount; n++) DrawSolution(n);
+    }
+
+    public static CommonUI Shell => GameDatas.commonUI ?? throw new InvalidOperationException("no shared panels");
+
+    /// <summary>Waits for the win panel's next link to take taps, then taps it.</summary>
+    public void PressWinNext()
+    {
+        var next = Shell.gameWin.nextBtn;
+        Host.RunUntil(() => next.IsInteractable() && next.GameObject.ActiveInHierarchy
+            && next.TargetGraphic is { RaycastTarget: true }, 10f, "the win panel's next link");
+        Host.Click(next.GameObject);
+        Host.Step(2);
+    }
+
+    /// <summary>Puts the game on a level of the current group and builds it, as the level grid would.</summary>
+    public void Play(int level)
+    {
+        Group.curLevel = level;
+        Group.isOldLevel = level < Group.clearLevel;
+        CameraController.instance!.RestoreInitialValue();
+        Controller.SetLevel();
+    }
 
     public void Dispose() => Host.Dispose();
 }

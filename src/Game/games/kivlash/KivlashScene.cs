@@ -15,7 +15,7 @@ public static class KivlashScene
     public const string Name = KivlashShell.GameName;
 
     /// <summary>The camera's starting place: high enough that five columns and their frame fill a 16:9 portrait view at 45°.</summary>
-    public static readonly Vector3 CameraStart = new(0f, 16f, 0f);
+    public static readonly Vector3 CameraStart = new(0f, 17f, 0f);
 
     public static void Register()
     {
