@@ -10,15 +10,28 @@ namespace Game.Tests.Kivlash;
 sealed class KivlashTable : IDisposable
 {
     public HeadlessHost Host { get; }
+    readonly bool ownsHost;
 
-    KivlashTable(HeadlessHost host) => Host = host;
+    KivlashTable(HeadlessHost host, bool ownsHost)
+    {
+        Host = host;
+        this.ownsHost = ownsHost;
+    }
+
+    /// <summary>The scene reached from the menu on a host that someone else owns.</summary>
+    public static KivlashTable On(HeadlessHost host)
+    {
+        host.RunUntil(() => SceneManager.ActiveScene.Name == KivlashScene.Name && Map.instance != null, 3f, "the game's scene");
+        host.Step(2);
+        return new KivlashTable(host, false);
+    }
 
     /// <summary>Boots straight into the scene with the game featured; the first level of its first group loads.</summary>
     public static KivlashTable Boot()
     {
         var host = GameApp.BootHeadless("Kivlash", ["--game", "Kivlash", "--lang", "English"]);
         host.Step(2);
-        return new KivlashTable(host);
+        return new KivlashTable(host, true);
     }
 
     public Map Board => Map.instance ?? throw new InvalidOperationException("no board");
@@ -65,5 +78,8 @@ sealed class KivlashTable : IDisposable
         Controller.SetLevel();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost) Host.Dispose();
+    }
 }
