@@ -19,7 +19,7 @@ public sealed class EndpointNumber : Behaviour
         string label = (uint)number < (uint)Labels.Length ? Labels[number] : "";
         float luminance = 0.2126f * under.R + 0.7152f * under.G + 0.0722f * under.B;
         bool light = !onDarkFace && luminance > 0.62f;
-        float size = number >= 10 ? 0.36f : 0.44f;
+        float size = number >= 10 ? 0.4f : 0.5f;
         if (text != null)
         {
             text.Text = label;
