@@ -109,33 +109,52 @@ internal static class World
         SetActiveInHierarchy(go, shouldBeActive);
     }
 
-    static void SetActiveInHierarchy(GameObject go, bool active)
+    static readonly Stack<List<GameObject>> affectedLists = new();
+
+    /// <summary>
+    /// Marks the whole subtree first and only then runs its callbacks, parents before children,
+    /// so a callback sees its children already active (or inactive) in the scene.
+    /// </summary>
+    static void SetActiveInHierarchy(GameObject root, bool active)
     {
-        go.activeInHierarchy = active;
-        var comps = go.components;
-        if (active)
+        var affected = affectedLists.Count > 0 ? affectedLists.Pop() : new List<GameObject>();
+        Mark(root, active, affected);
+        for (int n = 0; n < affected.Count; n++)
         {
-            for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Behaviour b && !b.destroyed) Wake(b);
-            for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Behaviour b && !b.destroyed && b.awoken) RefreshBehaviour(b);
-        }
-        else
-        {
-            for (int i = 0; i < comps.Count; i++)
+            var go = affected[n];
+            // A callback earlier in the walk may have changed this object already.
+            if (go.destroyed || go.activeInHierarchy != active) continue;
+            var comps = go.components;
+            if (active)
             {
-                if (comps[i] is not Behaviour b) continue;
-                b.StopAllRoutines();
-                RefreshBehaviour(b);
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is Behaviour b && !b.destroyed && go.activeInHierarchy) Wake(b);
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is Behaviour b && !b.destroyed && b.awoken) RefreshBehaviour(b);
+            }
+            else
+            {
+                for (int i = 0; i < comps.Count; i++)
+                {
+                    if (comps[i] is not Behaviour b) continue;
+                    b.StopAllRoutines();
+                    RefreshBehaviour(b);
+                }
             }
         }
-        if (go.destroyed) return;
+        affected.Clear();
+        affectedLists.Push(affected);
+    }
+
+    static void Mark(GameObject go, bool active, List<GameObject> affected)
+    {
+        go.activeInHierarchy = active;
+        affected.Add(go);
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (!child.activeSelf) continue;
-            if (child.activeInHierarchy != active) SetActiveInHierarchy(child, active);
+            if (child.activeSelf && !child.destroyed && child.activeInHierarchy != active) Mark(child, active, affected);
         }
     }
 

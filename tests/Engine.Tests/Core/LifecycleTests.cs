@@ -35,6 +35,35 @@ public class LifecycleTests
         Assert.Equal(0, CoreFixture.CountOf("Sleeper:Awake")); // never active yet, so never created
     }
 
+    sealed class ChildStarter : Behaviour
+    {
+        public Probe? child;
+        public bool childActiveOnEnable;
+        public Routine? childRoutine;
+
+        protected override void OnEnable()
+        {
+            childActiveOnEnable = child!.GameObject.ActiveInHierarchy;
+            childRoutine = child.StartRoutine(child.Ticker(new List<int>()));
+        }
+    }
+
+    [Fact]
+    public void A_parent_enabling_sees_its_children_already_active_and_can_start_their_routines()
+    {
+        using var host = CoreFixture.Boot();
+        var parent = new GameObject("Parent");
+        var child = new GameObject("Child", parent.Transform).AddComponent<Probe>();
+        var starter = parent.AddComponent<ChildStarter>();
+        starter.child = child;
+        parent.SetActive(false);
+
+        parent.SetActive(true);
+
+        Assert.True(starter.childActiveOnEnable);
+        Assert.True(starter.childRoutine!.IsRunning);
+    }
+
     [Fact]
     public void Reparenting_fires_enable_and_disable_on_transitions_only()
     {
