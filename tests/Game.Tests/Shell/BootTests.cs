@@ -44,7 +44,8 @@ public class BootTests
         {
             var expected = Games.Concat(skinKeys).Concat(new[] { "UserName", "AllTaskProgress", "TodayTaskProgress", "TaskClearList", "VIPSkipCount", "LateDay" });
             Assert.Equal(expected.Order(), first.Keys.Order());
-            Assert.Equal("\"Skin#0#ColorID#0#ESkin#0#EColorID#0#Lock#0#Time#0#LevelNum#0\"", JsonValue(first["Kivlash"]));
+            // A game that ships no level groups yet: its record is the bare game part.
+            Assert.Equal("\"Skin#0#ColorID#0#ESkin#0#EColorID#0#Lock#0#Time#0#LevelNum#0\"", JsonValue(first["Zarpick"]));
 
             using var again = ShellBed.Boot(dataFolder: folder);
             BootShell();
