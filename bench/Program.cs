@@ -14,6 +14,9 @@ public static class Program
         ["core"] = () => new CoreObjectsBenchmark(),
         ["ui"] = () => new UiGalleryBenchmark(),
         ["scene3d"] = () => new Scene3DGalleryBenchmark(),
+        ["menu"] = () => new MenuBenchmark(),
+        ["glumvane"] = () => new GameSceneBenchmark("Glumvane"),
+        ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,25 @@
+using Engine.Hosting;
+
+namespace Bench;
+
+/// <summary>A mini-game's first level, booted straight into its scene with the shell's shared panels.</summary>
+public sealed class GameSceneBenchmark : FrameBenchmark
+{
+    readonly string scene;
+
+    public GameSceneBenchmark(string scene) => this.scene = scene;
+
+    public override string Name => scene.ToLowerInvariant();
+
+    protected override HeadlessHost Boot() => GameApp.BootHeadless(scene);
+}
+
+/// <summary>The menu from a cold start, past its loading bar, idling on the game menu.</summary>
+public sealed class MenuBenchmark : FrameBenchmark
+{
+    public override string Name => "menu";
+
+    protected override int WarmupFrames => 600;
+
+    protected override HeadlessHost Boot() => GameApp.BootHeadless("Menu");
+}
