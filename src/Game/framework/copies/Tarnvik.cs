@@ -202,30 +202,3 @@ public sealed class StorePage : StorePageBase<TarnvikCopy> { }
 public sealed class StoreItemUI : StoreItemUIBase<TarnvikCopy> { }
 
 public sealed class StoreTab : StoreTabBase<TarnvikCopy> { }
-
-// ---- utilities -----------------------------------------------------------------------
-
-public static class CoreExtensions
-{
-    public static System.Numerics.Vector3 SetX(this System.Numerics.Vector3 v, float x) => CoreFunctions.SetX(v, x);
-    public static System.Numerics.Vector3 SetY(this System.Numerics.Vector3 v, float y) => CoreFunctions.SetY(v, y);
-    public static System.Numerics.Vector3 SetZ(this System.Numerics.Vector3 v, float z) => CoreFunctions.SetZ(v, z);
-    public static System.Numerics.Vector3 AddToX(this System.Numerics.Vector3 v, float x) => CoreFunctions.AddToX(v, x);
-    public static System.Numerics.Vector3 AddToY(this System.Numerics.Vector3 v, float y) => CoreFunctions.AddToY(v, y);
-    public static System.Numerics.Vector3 AddToZ(this System.Numerics.Vector3 v, float z) => CoreFunctions.AddToZ(v, z);
-    public static System.Numerics.Vector2 SetX(this System.Numerics.Vector2 v, float x) => CoreFunctions.SetX(v, x);
-    public static System.Numerics.Vector2 SetY(this System.Numerics.Vector2 v, float y) => CoreFunctions.SetY(v, y);
-    public static System.Numerics.Vector2 AddToX(this System.Numerics.Vector2 v, float x) => CoreFunctions.AddToX(v, x);
-    public static System.Numerics.Vector2 AddToY(this System.Numerics.Vector2 v, float y) => CoreFunctions.AddToY(v, y);
-    public static Color SetAlpha(this Color c, float alpha) => CoreFunctions.SetAlpha(c, alpha);
-    public static Color SetAlpha(this Color c, int alpha) => CoreFunctions.SetAlpha(c, alpha);
-    public static void Shuffle<T>(this IList<T> list) => CoreFunctions.Shuffle(list);
-    public static T GetRandomItem<T>(this T[] array) => CoreFunctions.GetRandomItem(array);
-    public static bool IsNullOrEmpty<T>(this T[]? array) => CoreFunctions.IsNullOrEmpty(array);
-}
-
-public static class EnumUtils
-{
-    public static T GetDefaultEnum<T>() where T : struct, Enum => EnumFunctions.GetDefaultEnum<T>();
-    public static T GetRandomEnum<T>() where T : struct, Enum => EnumFunctions.GetRandomEnum<T>();
-}

@@ -15,13 +15,13 @@ public abstract class SettingsPositionAnimationBase<TCopy> : SettingsAnimationBa
     protected override Tween ShowButton(int index, SettingsButtonBase<TCopy> button, Vector2 position)
     {
         var rt = button.rectTransform!;
-        rt.AnchoredPosition = CoreFunctions.AddToX(position, offsetPosition);
+        rt.AnchoredPosition = CoreExtensions.AddToX(position, offsetPosition);
         button.GameObject.SetActive(true);
         return SettingsTweens.Anchored(rt, position, elementMovementDuration).SetEase(showEasing);
     }
 
     protected override Tween HideButton(int index, SettingsButtonBase<TCopy> button, Vector2 position) =>
-        SettingsTweens.Anchored(button.rectTransform!, CoreFunctions.AddToX(position, offsetPosition), elementMovementDuration).SetEase(hideEasing);
+        SettingsTweens.Anchored(button.rectTransform!, CoreExtensions.AddToX(position, offsetPosition), elementMovementDuration).SetEase(hideEasing);
 
     public override void Stop(int index, SettingsButtonBase<TCopy> button)
     {

@@ -2,8 +2,8 @@ using Engine;
 
 namespace Framework;
 
-/// <summary>Enum helpers every copy's <c>EnumUtils</c> hands on.</summary>
-public static class EnumFunctions
+/// <summary>Enum helpers shared by every copy.</summary>
+public static class EnumUtils
 {
     /// <summary>The first value the enum declares.</summary>
     public static T GetDefaultEnum<T>() where T : struct, Enum
