@@ -20,6 +20,15 @@ public class Transform : Component
     Quaternion worldRotation = Quaternion.Identity;
     bool worldDirty = true;
 
+    /// <summary>
+    /// Bumped whenever this transform's world pose may have changed (its own or an ancestor's
+    /// pose, its parent). Equal stamps mean an unchanged pose, so the physics can skip it.
+    /// </summary>
+    internal int PoseVersion { get; private set; }
+
+    /// <summary>Bumped with any pose change anywhere: no change since a stamp means nothing moved.</summary>
+    internal static int PoseEpoch { get; private set; }
+
     /// <summary>Raised (for subclasses) when this transform's or an ancestor's pose changes.</summary>
     protected virtual void OnPoseChanged() { }
 
@@ -326,6 +335,8 @@ public class Transform : Component
     // Invariant: a dirty transform has only dirty descendants, so marking stops at the first dirty node.
     internal void MarkDirty()
     {
+        PoseVersion++;
+        PoseEpoch++;
         if (!worldDirty)
         {
             worldDirty = true;

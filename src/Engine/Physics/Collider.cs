@@ -26,6 +26,7 @@ public abstract class Collider : Behaviour
     internal Matrix4x4 frame;              // collider space to body space, as last built
     internal Vector3 syncedPosition;       // where an own (static) body was last put
     internal Quaternion syncedRotation;
+    internal int syncedVersion;            // the transform's pose stamp when last synced
     internal Transform? attachedParent;    // the parent when attached: a new one may mean a new body
 
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>

@@ -78,10 +78,13 @@ public static class PhysicsLayers
 
     internal static void Reset()
     {
-        Array.Fill(masks, uint.MaxValue);
+        ResetMatrix();
         Array.Clear(names);
         names[0] = "Default";
     }
+
+    /// <summary>Every pair collides again; the names stay, as they name the project's layers.</summary>
+    internal static void ResetMatrix() => Array.Fill(masks, uint.MaxValue);
 
     static void Check(int layer)
     {

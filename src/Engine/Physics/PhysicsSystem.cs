@@ -25,6 +25,13 @@ public sealed class PhysicsSystem : EngineSystem
     readonly PhysicsEventDispatcher dispatcher = new();
     PhysicsScene scene = new();
     int stepStamp;
+    int queryEpoch = -1;
+
+    /// <summary>
+    /// Colliders whose transforms kept their pose stamp are not looked at again before a query
+    /// or step; off only so that a test can compare against syncing everything.
+    /// </summary>
+    internal static bool SkipUnchanged = true;
 
     /// <summary>Installs the physics; the host runs this on every boot.</summary>
     public static void Install() => Active = EngineSystems.Add(new PhysicsSystem());
@@ -39,7 +46,13 @@ public sealed class PhysicsSystem : EngineSystem
 
     public override void FixedStep() => Step(Time.FixedDeltaTime);
 
-    public override void SceneChanging() => RecreateWorld();
+    /// <summary>A scene starts with the default gravity and a full layer matrix, whatever the last one set.</summary>
+    public override void SceneChanging()
+    {
+        Physics.ResetSettings();
+        PhysicsLayers.ResetMatrix();
+        RecreateWorld();
+    }
 
     public override void Reset()
     {
@@ -83,14 +96,18 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>Before a query: new colliders in, and bodies moved by code where code put them.</summary>
     internal void SyncForQuery()
     {
+        // Many queries a frame with nothing moved in between: the last sync still holds.
+        if (SkipUnchanged && dirty.Count == 0 && queryEpoch == Transform.PoseEpoch) return;
         Resolve();
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncFromTransform(0f, forStep: false);
         SyncStatics(checkFrames: true);
         Resolve();
+        queryEpoch = Transform.PoseEpoch;
     }
 
     void RecreateWorld()
     {
+        queryEpoch = -1;
         var old = scene;
         scene = new PhysicsScene();
         foreach (var c in colliders) Forget(c);
@@ -223,6 +240,7 @@ public sealed class PhysicsSystem : EngineSystem
             c.ownsBody = true;
             c.syncedPosition = t.Position;
             c.syncedRotation = t.Rotation;
+            c.syncedVersion = t.PoseVersion;
             c.frame = c.FrameIn(c.syncedPosition, c.syncedRotation);
         }
         c.body = body;
@@ -311,8 +329,10 @@ public sealed class PhysicsSystem : EngineSystem
             var c = colliders[i];
             if (!c.ownsBody || c.body == null) continue;
             var t = c.Transform;
+            if (SkipUnchanged && t.PoseVersion == c.syncedVersion) continue;
             var position = t.Position;
             var rotation = t.Rotation;
+            c.syncedVersion = t.PoseVersion;
             if (position != c.syncedPosition || rotation != c.syncedRotation)
             {
                 c.body.Position = position.ToJ();
