@@ -63,6 +63,16 @@ public static class Input
 
         public static void PointerMove(Vector2 position) => pendingPointer = position;
         public static void PrimaryButton(bool down) => pendingPrimary = down;
+
+        /// <summary>
+        /// A press or release of the primary button as it happened, from a host that sees every
+        /// button event. Each frame shows at most one of them, so a press and release that come
+        /// within one frame (a short click, a touchpad tap) still make a down frame and an up frame.
+        /// </summary>
+        public static void PrimaryEvent(bool down) => primaryEvents.Add(down);
+
+        /// <summary>As <see cref="PrimaryEvent"/>, for the secondary button.</summary>
+        public static void SecondaryEvent(bool down) => secondaryEvents.Add(down);
         public static void Scroll(Vector2 delta) => pendingScroll += delta;
 
         public static void KeyState(Key key, bool down)
@@ -79,14 +89,49 @@ public static class Input
     }
 
     static readonly bool[] pendingKeys = new bool[KeyCount];
+    static readonly ButtonEvents primaryEvents = new(), secondaryEvents = new();
+
+    /// <summary>Button events fed since the last frame, shown one a frame; a level feed fills the frames between.</summary>
+    sealed class ButtonEvents
+    {
+        const int Capacity = 16; // more than anyone clicks in a frame; older events give way
+        readonly bool[] queue = new bool[Capacity];
+        int start, count;
+
+        public void Add(bool down)
+        {
+            if (count == Capacity)
+            {
+                start = (start + 1) % Capacity;
+                count--;
+            }
+            queue[(start + count) % Capacity] = down;
+            count++;
+        }
+
+        /// <summary>The state this frame: the next event that changes <paramref name="current"/>, else the fed level.</summary>
+        public bool Next(bool current, bool level)
+        {
+            while (count > 0)
+            {
+                bool down = queue[start];
+                start = (start + 1) % Capacity;
+                count--;
+                if (down != current) return down;
+            }
+            return level;
+        }
+
+        public void Clear() => start = count = 0;
+    }
 
     /// <summary>Makes what was fed since the last frame this frame's input.</summary>
     internal static void BeginFrame()
     {
         primaryPrev = primary;
         secondaryPrev = secondary;
-        primary = pendingPrimary;
-        secondary = pendingSecondary;
+        primary = primaryEvents.Next(primary, pendingPrimary);
+        secondary = secondaryEvents.Next(secondary, pendingSecondary);
         PointerDelta = pendingPointer - PointerPosition;
         PointerPosition = pendingPointer;
         ScrollDelta = pendingScroll;
@@ -102,6 +147,8 @@ public static class Input
         Array.Clear(held);
         Array.Clear(wasHeld);
         Array.Clear(pendingKeys);
+        primaryEvents.Clear();
+        secondaryEvents.Clear();
         primary = primaryPrev = secondary = secondaryPrev = false;
         pendingPrimary = pendingSecondary = false;
         pendingPointer = PointerPosition = PointerDelta = ScrollDelta = pendingScroll = Vector2.Zero;

@@ -117,6 +117,19 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
+    /// <summary>
+    /// A press and release that both arrive within one frame, as a short click or a touchpad tap
+    /// does in the window; steps that one frame.
+    /// </summary>
+    public void QuickTap(Vector2 screenPoint)
+    {
+        pointer = screenPoint;
+        Input.Feed.PointerMove(pointer);
+        Input.Feed.PrimaryEvent(true);
+        Input.Feed.PrimaryEvent(false);
+        Step();
+    }
+
     public void Press(Vector2 screenPoint)
     {
         pointer = screenPoint;

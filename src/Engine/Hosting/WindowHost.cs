@@ -51,6 +51,8 @@ public static class WindowHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the app (back), not to the window
         RenderPipeline.HasContext = true;
+        // A driven run feeds its own input; the real mouse's events matter only without one.
+        if (driver == null && !ButtonEventHook.Install()) Log.Info("mouse buttons are read once a frame");
         try
         {
             FitView();
@@ -75,6 +77,7 @@ public static class WindowHost
             if (hasTarget) Raylib.UnloadRenderTexture(target);
             hasTarget = false;
             pendingShots.Clear();
+            ButtonEventHook.Reset();
             RenderPipeline.HasContext = false;
             Raylib.CloseWindow();
         }

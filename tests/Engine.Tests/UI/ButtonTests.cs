@@ -34,6 +34,30 @@ public class ButtonTests
         Assert.Equal(expected, clicks);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Presses_and_releases_that_arrive_within_one_frame_each_make_one_click(int taps)
+    {
+        int clicks = 0;
+        using var host = Boot(() => Button("Button", Canvas(), Vector2.Zero, new Vector2(300, 120)).OnClick.AddListener(() => clicks++));
+        var at = host.ScreenPointOf("Canvas/Button");
+        if (taps == 1) host.QuickTap(at);
+        else
+        {
+            Input.Feed.PointerMove(at);
+            for (int i = 0; i < taps; i++)
+            {
+                Input.Feed.PrimaryEvent(true);
+                Input.Feed.PrimaryEvent(false);
+            }
+            host.Step();
+        }
+        host.Step(2 * taps + 2);
+        Assert.Equal(taps, clicks);
+        Assert.False(Input.PointerHeld);
+    }
+
     [Fact]
     public void The_screen_point_of_a_path_is_the_rectangle_centre_after_layout()
     {
