@@ -43,6 +43,8 @@ public static class GameDatas
         get => coin;
         set
         {
+            // Every mini-game credits as Coin = coin + n; near the top of the range that sum wraps.
+            value = SavedNumber.Wallet(coin, value);
             Prefs.SetInt("Coin", value);
             int old = coin;
             // The coin tasks count gains only, and hear of them before the wallet's listeners.
@@ -57,6 +59,7 @@ public static class GameDatas
         get => unlockLevelNum;
         set
         {
+            value = SavedNumber.Wallet(unlockLevelNum, value);
             Prefs.SetInt("UnlockLevelNum", value);
             unlockLevelNum = value;
             InterfaceController.UpdateUnlockLevelNum();
@@ -106,8 +109,9 @@ public static class GameDatas
     /// <summary>Loads the persisted values; once per process, after the profile, catalogue and tables exist.</summary>
     public static void Init()
     {
-        coin = Prefs.GetInt("Coin", 0);
-        unlockLevelNum = Prefs.GetInt("UnlockLevelNum", 0);
+        // A wallet is never negative; a damaged file that says so holds an empty one.
+        coin = Math.Max(0, Prefs.GetInt("Coin", 0));
+        unlockLevelNum = Math.Max(0, Prefs.GetInt("UnlockLevelNum", 0));
         musicVolume = Prefs.GetFloat("MusicVolume", 1f);
         soundVolume = Prefs.GetFloat("SoundVolume", 1f);
         vibrationEnable = Prefs.GetInt("Vibration", 1) != 0;
@@ -135,8 +139,8 @@ public static class GameDatas
     {
         switch (rewardType)
         {
-            case TaskRewardType.Coin: Coin = coin + num; break;
-            case TaskRewardType.UnlockLevel: UnlockLevelNum = unlockLevelNum + num; break;
+            case TaskRewardType.Coin: Coin = SavedNumber.Add(coin, num); break;
+            case TaskRewardType.UnlockLevel: UnlockLevelNum = SavedNumber.Add(unlockLevelNum, num); break;
             case TaskRewardType.VIP: AddVIPTime(num); break;
         }
     }

@@ -28,6 +28,21 @@ public static class SavedNumber
         return v > int.MaxValue ? int.MaxValue : (int)v;
     }
 
+    /// <summary>a + b, held at the ends of the 32-bit range instead of wrapping round.</summary>
+    public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// The value a wallet counter (coins, tickets) takes when set: never below 0, and a credit
+    /// written as <c>old + n</c> that wrapped past int.MaxValue in 32-bit arithmetic is held at
+    /// int.MaxValue. Only such a wrap lands more than int.MaxValue below the old balance, so a
+    /// payment (<c>old − price</c>) is never mistaken for one.
+    /// </summary>
+    public static int Wallet(int old, int value)
+    {
+        if (old >= 0 && (long)old - value > int.MaxValue) return int.MaxValue;
+        return Math.Max(0, value);
+    }
+
     /// <summary>Plain decimal text, as every saved number is written.</summary>
     public static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -35,7 +35,7 @@ public sealed class UserDatas
         }
         id = Prefs.GetInt("UserId", -1);
         icon = Prefs.GetInt("UserIcon", 0);
-        exp = Prefs.GetInt("UserExp", 0);
+        exp = Math.Max(0, Prefs.GetInt("UserExp", 0));
         level = Math.Min(ExpToLevel(exp).level, MaxLevel);
     }
 
@@ -72,10 +72,10 @@ public sealed class UserDatas
     /// <summary>Adds experience; a call that raises the level pays one bonus of 100 coins.</summary>
     public void AddExp(int value)
     {
-        exp += value;
+        exp = Math.Max(0, SavedNumber.Add(exp, value));
         Prefs.SetInt("UserExp", exp);
         int old = level;
         level = Math.Min(ExpToLevel(exp).level, MaxLevel);
-        if (level > old) GameDatas.Coin = GameDatas.coin + 100;
+        if (level > old) GameDatas.Coin = SavedNumber.Add(GameDatas.coin, 100);
     }
 }
