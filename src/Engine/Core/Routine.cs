@@ -6,6 +6,12 @@ namespace Engine;
 public interface IWait
 {
     bool KeepWaiting { get; }
+
+    /// <summary>
+    /// For wait objects that are pooled and reused: a routine notes this when it starts
+    /// waiting and stops waiting once it differs (the object now serves another wait).
+    /// </summary>
+    int Generation => 0;
 }
 
 /// <summary>Resume after N seconds of scaled game time.</summary>
@@ -58,6 +64,7 @@ public sealed class Routine : IWait
     internal double resumeAt;
     internal Func<bool>? condition;
     internal IWait? waitOn;
+    internal int waitGeneration;
     internal int steppedFrame = -1;
 
     public Behaviour? Owner { get; }
@@ -94,7 +101,7 @@ public sealed class Routine : IWait
             WaitKind.RealSeconds => Time.RealTimePrecise >= resumeAt,
             WaitKind.Until => condition!(),
             WaitKind.While => !condition!(),
-            WaitKind.Wait => !waitOn!.KeepWaiting,
+            WaitKind.Wait => waitOn!.Generation != waitGeneration || !waitOn.KeepWaiting,
             _ => true,
         };
     }
@@ -139,7 +146,7 @@ public sealed class Routine : IWait
             case WaitEndOfFrame: kind = WaitKind.EndOfFrame; return true;
             case WaitUntil u: kind = WaitKind.Until; condition = u.Condition; return true;
             case WaitWhile w: kind = WaitKind.While; condition = w.Condition; return true;
-            case IWait w: kind = WaitKind.Wait; waitOn = w; return true;
+            case IWait w: kind = WaitKind.Wait; waitOn = w; waitGeneration = w.Generation; return true;
             case IEnumerator nested: stack.Push(nested); return false;
             default: kind = WaitKind.Frame; return true;
         }

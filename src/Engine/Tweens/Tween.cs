@@ -26,16 +26,63 @@ public abstract partial class Tween : IWait
     internal bool completed;
     internal bool killed;
     internal bool paused;
-    internal readonly int bornFrame;
-    internal readonly int bornFixedStep;
+    internal bool recyclable;          // goes back to its pool once it stops
+    internal int generation;           // bumped each time the object is recycled
+    internal int bornFrame;
+    internal int bornFixedStep;
 
-    private protected Tween(float duration, Ease defaultEase)
+    private protected Tween(float duration, Ease defaultEase) => Launch(duration, defaultEase);
+
+    /// <summary>For pooled kinds: the object is made once and launched each time it is taken.</summary>
+    private protected Tween() { }
+
+    private protected static void CheckDuration(float duration)
     {
         if (float.IsNaN(duration) || float.IsInfinity(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "a tween needs a finite duration");
+    }
+
+    /// <summary>Sets a fresh tween's clock and registers it to play from the next tick.</summary>
+    private protected void Launch(float duration, Ease defaultEase)
+    {
+        CheckDuration(duration);
+        // A pooled object may have been touched through a stale reference while it waited.
+        delay = 0f;
+        loops = 1;
+        loopType = LoopType.Restart;
+        curve = null;
+        updateMode = TweenUpdateMode.Scaled;
+        target = null;
+        onUpdate = onComplete = onKill = null;
+        owner = null;
+        elapsed = 0;
+        rendered = double.NaN;
+        begun = completed = killed = paused = recyclable = false;
         this.duration = Math.Max(0f, duration);
         ease = defaultEase;
         TweenSystem.Register(this, out bornFrame, out bornFixedStep);
     }
+
+    /// <summary>Lets go of what a stopped tween held; it stays killed until it is launched again.</summary>
+    private protected void ClearForReuse()
+    {
+        generation++;
+        killed = true;
+        curve = null;
+        target = null;
+        onUpdate = onComplete = onKill = null;
+    }
+
+    /// <summary>Returns a stopped recyclable tween to its pool (only pooled kinds have one).</summary>
+    internal virtual void Recycle() { }
+
+    /// <summary>
+    /// A handle that stays true to this play of the tween: once a recyclable tween's object
+    /// plays another tween, the handle reads it as stopped and kills nothing.
+    /// </summary>
+    public TweenHandle Handle => new(this, generation);
+
+    /// <summary>Which play of a pooled object this is; a routine waiting on the tween keeps it.</summary>
+    int IWait.Generation => generation;
 
     /// <summary>Seconds of one loop.</summary>
     public float Duration => duration;

@@ -84,6 +84,18 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Lets the tween's object go back to a pool once the tween stops (completes, is killed, or
+    /// loses its target), to play a later tween: steady play then allocates nothing. Keep
+    /// <see cref="Tween.Handle"/>, not the tween, to kill it later; yielding it from a routine
+    /// right away is safe. Tweens inside a sequence are never recycled.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
+    {
+        tween.recyclable = recyclable;
+        return tween;
+    }
+
     public static T Pause<T>(this T tween) where T : Tween
     {
         tween.paused = true;

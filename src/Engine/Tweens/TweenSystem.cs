@@ -57,14 +57,19 @@ public sealed class TweenSystem : EngineSystem
         Compact();
     }
 
-    /// <summary>Drops killed tweens and those now driven by a sequence, keeping the order of the rest.</summary>
+    /// <summary>Drops killed tweens (recycling those that may be) and those now driven by a sequence, keeping the order of the rest.</summary>
     void Compact()
     {
         int kept = 0;
         for (int i = 0; i < tweens.Count; i++)
         {
             var t = tweens[i];
-            if (t.killed || t.owner != null) continue;
+            if (t.owner != null) continue;
+            if (t.killed)
+            {
+                if (t.recyclable) t.Recycle();
+                continue;
+            }
             tweens[kept++] = t;
         }
         if (kept < tweens.Count) tweens.RemoveRange(kept, tweens.Count - kept);

@@ -3,32 +3,72 @@ namespace Engine.Tweens;
 /// <summary>
 /// Moves a value from where it is when the tween starts (after its delay) to a target value,
 /// through a getter and a setter. Made by <see cref="Tween.To(Func{float}, Action{float}, float, float)"/>
-/// and the target factories (<c>transform.TweenPosition</c> …).
+/// and the target factories (<c>transform.TweenPosition</c> …). Value tweens come from a pool:
+/// one marked <c>SetRecyclable()</c> goes back to it when it stops, so steady play allocates
+/// nothing; the state-taking form of <c>Tween.To</c> needs no closure either.
 /// </summary>
 public sealed class ValueTween<T> : Tween where T : struct
 {
-    readonly Func<T> getter;
-    readonly Action<T> setter;
-    readonly ValueOps<T> ops;
-    readonly T endValue;
+    static readonly Stack<ValueTween<T>> pool = new();
+
+    Func<T>? getter;
+    Action<T>? setter;
+    object? state;
+    Func<object, T>? stateGetter;
+    Action<object, T>? stateSetter;
+    ValueOps<T> ops = null!;
+    T endValue;
     T start, end;
     bool relative, from;
 
-    internal ValueTween(Func<T> getter, Action<T> setter, T to, float duration, ValueOps<T> ops)
-        : base(Checked(getter, setter, duration), Ease.OutQuad)
-    {
-        this.getter = getter;
-        this.setter = setter;
-        this.ops = ops;
-        endValue = to;
-    }
+    ValueTween() { }
 
-    // Checked before the base registers the tween, so a bad call leaves nothing playing.
-    static float Checked(Func<T> getter, Action<T> setter, float duration)
+    internal static ValueTween<T> Make(Func<T> getter, Action<T> setter, T to, float duration, ValueOps<T> ops)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return duration;
+        var t = Take(to, duration, ops);
+        t.getter = getter;
+        t.setter = setter;
+        return t;
+    }
+
+    internal static ValueTween<T> Make(object state, Func<object, T> getter, Action<object, T> setter, T to, float duration, ValueOps<T> ops)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var t = Take(to, duration, ops);
+        t.state = state;
+        t.stateGetter = getter;
+        t.stateSetter = setter;
+        return t;
+    }
+
+    // Checked before anything registers, so a bad call leaves nothing playing.
+    static ValueTween<T> Take(T to, float duration, ValueOps<T> ops)
+    {
+        ArgumentNullException.ThrowIfNull(ops);
+        CheckDuration(duration);
+        var t = pool.Count > 0 ? pool.Pop() : new ValueTween<T>();
+        t.ops = ops;
+        t.endValue = to;
+        t.Launch(duration, Ease.OutQuad);
+        return t;
+    }
+
+    internal override void Recycle()
+    {
+        ClearForReuse();
+        getter = null;
+        setter = null;
+        state = null;
+        stateGetter = null;
+        stateSetter = null;
+        ops = null!;
+        endValue = start = end = default;
+        relative = from = false;
+        pool.Push(this);
     }
 
     /// <summary>The value the tween started from (known once it has started).</summary>
@@ -50,18 +90,26 @@ public sealed class ValueTween<T> : Tween where T : struct
     public ValueTween<T> From()
     {
         if (begun) throw new InvalidOperationException("From() must be called before the tween starts");
-        T current = getter();
+        T current = Get();
         start = relative ? ops.Offset(current, endValue, 1) : endValue;
         end = current;
         from = true;
-        setter(start);
+        Set(start);
         return this;
+    }
+
+    T Get() => getter != null ? getter() : stateGetter!(state!);
+
+    void Set(T value)
+    {
+        if (setter != null) setter(value);
+        else stateSetter!(state!, value);
     }
 
     private protected override void Begin()
     {
         if (from) return;
-        start = getter();
+        start = Get();
         end = relative ? ops.Offset(start, endValue, 1) : endValue;
     }
 
@@ -74,6 +122,6 @@ public sealed class ValueTween<T> : Tween where T : struct
             a = ops.Offset(start, step, index);
             b = ops.Offset(end, step, index);
         }
-        setter(ops.Lerp(a, b, eased));
+        Set(ops.Lerp(a, b, eased));
     }
 }
