@@ -60,8 +60,9 @@ public class KivlashPlayTests
         table.Draw([start]);
         Assert.True(Shell.gameFail.GameObject.ActiveSelf);
 
-        // The fail panel's skip (after its advert) runs the game's next action.
-        table.Controller.NextGame();
+        // The fail panel's skip, paid by its advert, moves on without booking the level.
+        table.Host.Click(Shell.gameFail.nextBtn.GameObject);
+        Game.Tests.ShellUi.UiBed.WatchAdvert(table.Host);
         Assert.Equal(0, table.Group.clearLevel);
         Assert.Equal(1, table.Group.curLevel);
     }

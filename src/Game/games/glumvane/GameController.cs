@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using GameKit;
 
 namespace Glumvane;
 
@@ -15,7 +16,8 @@ public sealed class GameController : Behaviour
     public Color[] waterColors = WaterPalette.Colors();
     /// <summary>The selection: empty, the raised source, or source and target while a pour runs.</summary>
     public List<Bottle> bottles = null!;
-    public bool isGameRunning;
+    /// <summary>True from the level's start until its win or its fail.</summary>
+    public bool isGameRunning => flow.IsPlaying;
     public Image bg = null!;
     /// <summary>Background pictures, by sprite name.</summary>
     public string[] bgTextures = Array.Empty<string>();
@@ -24,6 +26,7 @@ public sealed class GameController : Behaviour
     {
         controller = this;
         bottles = new List<Bottle>();
+        flow = new LevelFlow(GlumvaneScene.Name, () => StartGame(true));
     }
 
     protected override void OnDestroy()
@@ -31,47 +34,20 @@ public sealed class GameController : Behaviour
         if (controller == this) controller = null;
     }
 
-    static CommonUI Shell => GameDatas.commonUI!;
+    static CommonUI Shell => LevelFlow.Shell;
+
+    /// <summary>The shell's side of every level: booking, panels, next level, menu.</summary>
+    public LevelFlow flow = null!;
 
     protected override void Start()
     {
-        EnsureShell();
-        // The game has no skins: binding the store to no table keeps it off another game's table.
-        Shell.skinStore.Init(null);
-        Shell.gameButtons.Show(
-            next: () =>
-            {
-                Shell.PlayClick();
-                GameWin();
-            },
-            replay: () =>
-            {
-                Shell.PlayClick();
-                Shell.gameButtons.DisableLeftButton();
-                Shell.gameButtons.DisableRightButton();
-                StartGame(false);
-            },
-            store: null);
+        // The game has no skins: the store is bound to this game's (absent) table, not another game's.
+        flow.Begin(
+            skip: LevelFlow.Clicked(GameWin),
+            replay: LevelFlow.StripReplay(() => StartGame(false)),
+            updateSkin: null,
+            store: false);
         StartGame(true);
-    }
-
-    /// <summary>
-    /// Booted straight into the scene (for development) there is no shell yet: it is booted, its
-    /// shared panels made, and the first level of the game's first group is played.
-    /// </summary>
-    static void EnsureShell()
-    {
-        ShellBoot.EnsureBooted();
-        CommonUI.CreateOnce();
-        var db = GameDatas.gamesManager;
-        if (db.curGameLevels != null) return;
-        var game = db.Find(GlumvaneScene.Name) ?? throw new InvalidDataException("the catalogue has no Glumvane entry");
-        if (game.baseLevelItems.Length == 0) throw new InvalidDataException("Glumvane has no level group");
-        db.curGame = game;
-        db.curGameLevels = game.baseLevelItems[0];
-        db.curLevelType = LevelMenuType.BaseItemLevels;
-        db.curGameLevels.FirstLevel();
-        GameDatas.isGamePlaying = true;
     }
 
     public static Color GetWaterColor(int id)
@@ -85,8 +61,8 @@ public sealed class GameController : Behaviour
     {
         if (isChangeBG && bgTextures.Length > 0) bg.Sprite = Sprites.Get(bgTextures[Rng.Range(0, bgTextures.Length)]);
         bottles.Clear();
-        isGameRunning = true;
-        var level = GameDatas.gamesManager.curGameLevels!.CurLevelObj<LevelData>();
+        var level = flow.ReadLevel<LevelData>();
+        if (level == null) return;
         Map.map!.LoadLevel(level);
     }
 
@@ -150,53 +126,12 @@ public sealed class GameController : Behaviour
         map.ChkGameWin();
     }
 
-    public void GameWin()
-    {
-        if (!isGameRunning) return;
-        isGameRunning = false;
-        Shell.gameButtons.DisableLeftButton();
-        Shell.gameButtons.DisableRightButton();
-        var group = GameDatas.gamesManager.curGameLevels!;
-        bool chest = group.isLevelChest();
-        group.LevelWin();
-        // The panels have credited any advert coins themselves, so both continuations just go on.
-        if (chest) Shell.chestSystem.Show(NextGame, NextGame);
-        else Shell.gameWin.Show(NextGame, NextGame, 10);
-        GameDatas.user.AddExp(10);
-        GameDatas.Coin = GameDatas.coin + 10;
-    }
+    /// <summary>The board is solved, or the skip was granted: booked once, whoever reports it.</summary>
+    public void GameWin() => flow.Win();
 
-    public void GameFail()
-    {
-        if (!isGameRunning) return;
-        isGameRunning = false;
-        Shell.gameButtons.DisableLeftButton();
-        Shell.gameButtons.DisableRightButton();
-        Shell.gameFail.Show(
-            next: () =>
-            {
-                isGameRunning = true;
-                GameWin();
-            },
-            replay: () =>
-            {
-                Shell.PlayClick();
-                StartGame(false);
-            });
-    }
+    /// <summary>The moves ran out; the fail panel's skip counts the level as won.</summary>
+    public void GameFail() => flow.Fail(FailSkip.Win, LevelFlow.Clicked(() => StartGame(false)));
 
     /// <summary>On to the next level in place, or back to the group's list after its last level.</summary>
-    public void NextGame()
-    {
-        var db = GameDatas.gamesManager;
-        var group = db.curGameLevels!;
-        if (group.isLastLevel())
-        {
-            db.curLevelType = (LevelMenuType)((int)db.curLevelType & 1);
-            SceneManager.LoadScene("Menu");
-            return;
-        }
-        group.NextLevel();
-        StartGame(true);
-    }
+    public void NextGame() => flow.Next();
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using GameKit;
 
 namespace Kivlash;
 
@@ -22,13 +23,14 @@ public sealed class LevelController : Behaviour
     /// <summary>Strokes left.</summary>
     public int Step;
 
-    /// <summary>
-    /// The level has been booked (won or skipped) or lost: a second win, skip or fail while the
-    /// result panel is up must not book it again.
-    /// </summary>
-    bool levelOver;
+    /// <summary>The shell's side of every level: booking once, panels, next level, menu.</summary>
+    public LevelFlow flow = null!;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        flow = new LevelFlow(KivlashShell.GameName, Restart);
+    }
 
     protected override void OnDestroy()
     {
@@ -37,59 +39,29 @@ public sealed class LevelController : Behaviour
 
     protected override void Start()
     {
-        KivlashShell.EnsureShell();
-        var shell = KivlashShell.Shell;
         // A skin chosen in the store re-dresses the board at once.
-        shell.skinStore.Init(() => Map.instance?.UpdateSkin());
-        shell.gameButtons.Show(
-            next: () =>
-            {
-                shell.PlayClick();
-                LevelComplete();
-            },
-            replay: () =>
-            {
-                shell.PlayClick();
-                shell.gameButtons.DisableLeftButton();
-                shell.gameButtons.DisableRightButton();
-                CameraController.instance?.RestoreInitialValue();
-                SetLevel();
-            },
-            store: () =>
-            {
-                shell.PlayClick();
-                shell.skinStore.Show();
-            });
+        flow.Begin(
+            skip: LevelFlow.Clicked(LevelComplete),
+            replay: LevelFlow.StripReplay(Restart),
+            updateSkin: () => Map.instance?.UpdateSkin(),
+            store: true);
+        SetLevel();
+    }
+
+    /// <summary>The camera back to its start, then the current level built again.</summary>
+    void Restart()
+    {
+        CameraController.instance?.RestoreInitialValue();
         SetLevel();
     }
 
     public void SetLevel()
     {
-        var group = KivlashShell.Group;
-        if (group != null)
-        {
-            if (Localization.CurrentLanguage == "English") levelText.Content = group.ShowEnglishLevel;
-            else if (Localization.CurrentLanguage == "Chinese") levelText.Content = group.ShowLevel;
-        }
-        levelDatas = LoadLevel(group);
-        levelOver = false;
+        LevelFlow.ShowCaption(levelText);
+        levelDatas = flow.ReadLevel<GameLevel>();
         HaveTimeLine();
         Map.instance?.Load(levelDatas);
         DisplayController.instance?.ResetAll();
-    }
-
-    static GameLevel? LoadLevel(SmallGameLevelDatas? group)
-    {
-        if (group == null) return null;
-        try
-        {
-            return group.CurLevelObj<GameLevel>();
-        }
-        catch (Exception e) when (e is InvalidDataException or InvalidOperationException)
-        {
-            Log.Error($"Kivlash: {e.Message}");
-            return null;
-        }
     }
 
     public void HaveTimeLine()
@@ -107,7 +79,7 @@ public sealed class LevelController : Behaviour
     /// <summary>One stroke spent; the last one that did not win fails the level.</summary>
     public void SetStepNum()
     {
-        if (levelDatas == null || !levelDatas.isTimeLimit || levelOver) return;
+        if (levelDatas == null || !levelDatas.isTimeLimit || !flow.IsPlaying) return;
         Step -= 1;
         ShowSteps();
         if (Step <= 0) LevelFaild();
@@ -118,52 +90,18 @@ public sealed class LevelController : Behaviour
     /// <summary>The number of solution lines of the level.</summary>
     public int LevelStandardLength() => levelDatas?.SolutionLength() ?? 0;
 
+    /// <summary>The board is linked, or the skip was granted: booked once, whoever reports it.</summary>
     public void LevelComplete()
     {
-        if (levelOver) return;
-        levelOver = true;
+        if (!flow.IsPlaying) return;
         // A press still pending must not be charged once the level is won.
         if (DisplayController.instance != null) DisplayController.instance.Secondjugle = false;
-        var shell = KivlashShell.Shell;
-        shell.gameButtons.DisableLeftButton();
-        shell.gameButtons.DisableRightButton();
-        var group = KivlashShell.Group;
-        bool chest = group?.isLevelChest() ?? false;
-        group?.LevelWin();
-        // The panels credit any advert coins themselves, so both continuations just go on.
-        if (chest) shell.chestSystem.Show(NextGame, NextGame);
-        else shell.gameWin.Show(NextGame, NextGame, 10);
-        GameDatas.user.AddExp(10);
-        GameDatas.Coin = GameDatas.coin + 10;
+        flow.Win();
     }
 
-    public void LevelFaild()
-    {
-        if (levelOver) return;
-        levelOver = true;
-        var shell = KivlashShell.Shell;
-        shell.gameButtons.DisableLeftButton();
-        shell.gameButtons.DisableRightButton();
-        shell.gameFail.Show(NextGame, () =>
-        {
-            CameraController.instance?.RestoreInitialValue();
-            SetLevel();
-        });
-    }
+    /// <summary>The strokes ran out: the fail panel's skip moves on without booking the level.</summary>
+    public void LevelFaild() => flow.Fail(FailSkip.MoveOn, Restart);
 
     /// <summary>The next level in place, or the menu's level list after the group's last level.</summary>
-    public void NextGame()
-    {
-        var group = KivlashShell.Group;
-        var db = GameDatas.gamesManager;
-        if (group == null || group.isLastLevel())
-        {
-            if (db != null) db.curLevelType = (LevelMenuType)((int)db.curLevelType & 1);
-            SceneManager.LoadScene("Menu");
-            return;
-        }
-        group.NextLevel();
-        CameraController.instance?.RestoreInitialValue();
-        SetLevel();
-    }
+    public void NextGame() => flow.Next();
 }
