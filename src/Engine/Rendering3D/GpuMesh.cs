@@ -5,70 +5,99 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Engine.Rendering3D;
 
 /// <summary>
-/// The GPU copy of a <see cref="Mesh"/>: Raylib's vertex arrays, rebuilt when the mesh changes.
-/// A collected mesh hands its buffers to <see cref="Released"/>, which the 3D pass frees on the
-/// render thread.
+/// The GPU copy of a <see cref="Mesh"/>: one Raylib mesh per sub-mesh (each with the vertices
+/// and that sub-mesh's triangles), rebuilt when the mesh changes. A collected mesh hands its
+/// buffers to <see cref="Released"/>, which the 3D pass frees on the render thread.
 /// </summary>
 internal sealed unsafe class GpuMesh
 {
     internal static readonly ConcurrentQueue<RlMesh> Released = new();
 
-    RlMesh mesh;
-    bool uploaded;
+    RlMesh[] parts = Array.Empty<RlMesh>();
+    int[] partIndexCounts = Array.Empty<int>();
+    int partCount;
     int version = -1;
-    int vertexCount, indexCount;
+    int vertexCount;
 
     ~GpuMesh()
     {
-        if (uploaded) Released.Enqueue(mesh);
+        for (int i = 0; i < partCount; i++)
+            if (parts[i].VaoId != 0 || parts[i].Vertices != null) Released.Enqueue(parts[i]);
     }
 
-    /// <summary>The Raylib mesh for <paramref name="source"/>, uploaded or refreshed as needed; false when it has no triangles.</summary>
-    public static bool Prepare(Mesh source, out RlMesh result)
+    /// <summary>The Raylib mesh of one sub-mesh of <paramref name="source"/>, uploaded or refreshed as needed; false when it has no triangles.</summary>
+    public static bool Prepare(Mesh source, int subMesh, out RlMesh result)
     {
         var gpu = source.gpu ??= new GpuMesh();
         if (gpu.version != source.Version) gpu.Refresh(source);
-        result = gpu.mesh;
-        return gpu.uploaded && gpu.indexCount > 0;
+        if ((uint)subMesh >= (uint)gpu.partCount || gpu.partIndexCounts[subMesh] == 0)
+        {
+            result = default;
+            return false;
+        }
+        result = gpu.parts[subMesh];
+        return true;
     }
 
     void Refresh(Mesh source)
     {
         version = source.Version;
         int vertices = source.VertexCount;
-        int indices = source.TriangleData.Length;
-        if (uploaded && source.IsDynamic && vertices == vertexCount && indices == indexCount)
+        int count = source.SubMeshCount;
+        if (partCount == count && source.IsDynamic && vertices == vertexCount && SameIndexCounts(source))
         {
-            Fill(source);
-            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertices * 3 * sizeof(float), 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, vertices * 2 * sizeof(float), 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, vertices * 3 * sizeof(float), 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertices * 4, 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, indices * sizeof(ushort), 0);
+            for (int k = 0; k < count; k++)
+            {
+                if (partIndexCounts[k] == 0) continue;
+                ref var mesh = ref parts[k];
+                Fill(ref mesh, source, k);
+                Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertices * 3 * sizeof(float), 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, vertices * 2 * sizeof(float), 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, vertices * 3 * sizeof(float), 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertices * 4, 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, partIndexCounts[k] * sizeof(ushort), 0);
+            }
             return;
         }
         Unload();
-        if (vertices == 0 || indices == 0) return;
-        mesh = new RlMesh(vertices, indices / 3);
-        mesh.AllocVertices();
-        mesh.AllocTexCoords();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        mesh.AllocIndices();
-        Fill(source);
-        Raylib_cs.Raylib.UploadMesh(ref mesh, source.IsDynamic);
+        if (parts.Length < count)
+        {
+            parts = new RlMesh[count];
+            partIndexCounts = new int[count];
+        }
+        partCount = count;
         vertexCount = vertices;
-        indexCount = indices;
-        uploaded = true;
+        for (int k = 0; k < count; k++)
+        {
+            int indices = source.SubMeshData(k).Length;
+            partIndexCounts[k] = indices;
+            if (vertices == 0 || indices == 0) continue;
+            var mesh = new RlMesh(vertices, indices / 3);
+            mesh.AllocVertices();
+            mesh.AllocTexCoords();
+            mesh.AllocNormals();
+            mesh.AllocColors();
+            mesh.AllocIndices();
+            Fill(ref mesh, source, k);
+            Raylib_cs.Raylib.UploadMesh(ref mesh, source.IsDynamic);
+            parts[k] = mesh;
+        }
     }
 
-    void Fill(Mesh source)
+    bool SameIndexCounts(Mesh source)
+    {
+        for (int k = 0; k < partCount; k++)
+            if (source.SubMeshData(k).Length != partIndexCounts[k]) return false;
+        return true;
+    }
+
+    static void Fill(ref RlMesh mesh, Mesh source, int subMesh)
     {
         var positions = source.VertexData;
         var normals = source.NormalData;
         var uv = source.UvData;
         var colors = source.ColorData;
-        var triangles = source.TriangleData;
+        var triangles = source.SubMeshData(subMesh);
         for (int i = 0; i < positions.Length; i++)
         {
             var p = positions[i];
@@ -95,10 +124,14 @@ internal sealed unsafe class GpuMesh
 
     void Unload()
     {
-        if (uploaded && Rendering.RenderPipeline.HasContext) Raylib_cs.Raylib.UnloadMesh(mesh);
-        uploaded = false;
-        mesh = default;
-        vertexCount = indexCount = 0;
+        for (int k = 0; k < partCount; k++)
+        {
+            if (partIndexCounts[k] > 0 && vertexCount > 0 && Rendering.RenderPipeline.HasContext) Raylib_cs.Raylib.UnloadMesh(parts[k]);
+            parts[k] = default;
+            partIndexCounts[k] = 0;
+        }
+        partCount = 0;
+        vertexCount = 0;
     }
 
     /// <summary>Frees buffers of meshes that were collected since the last frame.</summary>

@@ -2,8 +2,13 @@ using System.Numerics;
 
 namespace Engine.Rendering3D;
 
-/// <summary>Collects vertices and triangles for the primitives; each triangle is wound to face its vertices' normals.</summary>
-internal sealed class MeshBuilder
+/// <summary>
+/// Collects vertices (position, normal, texture coordinate) and triangles for a mesh built at run
+/// time; each triangle is wound to face the way its vertices' normals point, so callers need not
+/// think about winding. Reuse one builder (<see cref="Clear"/>, <see cref="BuildInto"/>) to rebuild
+/// a mesh without allocating once the lists have grown.
+/// </summary>
+public sealed class MeshBuilder
 {
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
@@ -38,13 +43,28 @@ internal sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
+    public void Clear()
+    {
+        positions.Clear();
+        normals.Clear();
+        uvs.Clear();
+        triangles.Clear();
+    }
+
     public Mesh Build(string name)
     {
         var mesh = new Mesh(name);
+        BuildInto(mesh);
+        return mesh;
+    }
+
+    /// <summary>Replaces the mesh's data with what was collected (one sub-mesh).</summary>
+    public void BuildInto(Mesh mesh)
+    {
+        mesh.SetTriangles(ReadOnlySpan<int>.Empty);
         mesh.SetVertices(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(positions));
         mesh.SetNormals(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(normals));
         mesh.SetUVs(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(uvs));
         mesh.SetTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(triangles));
-        return mesh;
     }
 }

@@ -43,7 +43,8 @@ public sealed class MeshFilter : Component
         copy.SetNormals(source.NormalData);
         copy.SetUVs(source.UvData);
         copy.SetColors(source.ColorData);
-        copy.SetTriangles(source.TriangleData);
+        copy.SubMeshCount = source.SubMeshCount;
+        for (int k = 0; k < source.SubMeshCount; k++) copy.SetTriangles(source.SubMeshData(k), k);
         if (source.IsDynamic) copy.MarkDynamic();
         copy.Bounds = source.Bounds;
         return copy;

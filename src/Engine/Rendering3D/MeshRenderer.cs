@@ -1,6 +1,6 @@
 namespace Engine.Rendering3D;
 
-/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material.</summary>
+/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/>: each sub-mesh with its material.</summary>
 public sealed class MeshRenderer : Renderer
 {
     MeshFilter? filter;
@@ -29,6 +29,8 @@ public sealed class MeshRenderer : Renderer
     internal override void Render(RenderFrame frame)
     {
         var mesh = Filter?.SharedMesh;
-        if (mesh != null) frame.DrawMesh(mesh, SharedMaterial, Block, Transform.LocalToWorldMatrix);
+        if (mesh == null) return;
+        var matrix = Transform.LocalToWorldMatrix;
+        for (int k = 0; k < mesh.SubMeshCount; k++) frame.DrawMesh(mesh, k, MaterialFor(k), Block, matrix);
     }
 }

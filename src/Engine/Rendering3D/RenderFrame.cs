@@ -103,9 +103,9 @@ internal sealed unsafe class RenderFrame
 
     // ---- meshes ---------------------------------------------------------------------------------
 
-    public void DrawMesh(Mesh mesh, Material? mat, PropertyBag? block, in Matrix4x4 localToWorld)
+    public void DrawMesh(Mesh mesh, int subMesh, Material? mat, PropertyBag? block, in Matrix4x4 localToWorld)
     {
-        if (!GpuMesh.Prepare(mesh, out var rlMesh)) return;
+        if (!GpuMesh.Prepare(mesh, subMesh, out var rlMesh)) return;
         mat ??= fallbackMaterial ??= new Material(Shader.Standard, "Default");
         var shader = GpuShader.For(mat.Shader);
         Rlgl.DrawRenderBatchActive();

@@ -8,37 +8,73 @@ public abstract class Renderer : Behaviour
 {
     internal static readonly List<Renderer> Enabled3D = new();
 
-    Material? material;
-    bool ownsMaterial;
+    // Material slot k draws sub-mesh k; owned[k] is set once slot k holds this renderer's own copy.
+    Material?[] slots = new Material?[1];
+    bool[] owned = new bool[1];
     PropertyBag? block;
 
-    /// <summary>The material as assigned, shared with every renderer that uses it.</summary>
+    /// <summary>The first material as assigned, shared with every renderer that uses it.</summary>
     public Material? SharedMaterial
     {
-        get => material;
+        get => slots[0];
         set
         {
-            material = value;
-            ownsMaterial = false;
+            slots[0] = value;
+            owned[0] = false;
         }
     }
 
     /// <summary>
-    /// This renderer's own material: the first read copies the shared one (or makes a standard
+    /// This renderer's own first material: the first read copies the shared one (or makes a standard
     /// material), so that changes reach this renderer alone. Assigning works like <see cref="SharedMaterial"/>.
     /// </summary>
     public Material Material
     {
+        get => Own(0);
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>
+    /// One material per sub-mesh of the mesh, as assigned (a copy of the list; assign a list to change it).
+    /// A sub-mesh past the end of the list draws with the last material.
+    /// </summary>
+    public Material?[] SharedMaterials
+    {
+        get => (Material?[])slots.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            slots = value.Length == 0 ? new Material?[1] : (Material?[])value.Clone();
+            owned = new bool[slots.Length];
+        }
+    }
+
+    /// <summary>This renderer's own copies of every material (made on first read, as <see cref="Material"/> does).</summary>
+    public Material[] Materials
+    {
         get
         {
-            if (!ownsMaterial)
-            {
-                material = material != null ? new Material(material) { Name = material.Name + " (Instance)" } : new Material();
-                ownsMaterial = true;
-            }
-            return material!;
+            var result = new Material[slots.Length];
+            for (int i = 0; i < slots.Length; i++) result[i] = Own(i);
+            return result;
         }
-        set => SharedMaterial = value;
+        set => SharedMaterials = value;
+    }
+
+    public int MaterialCount => slots.Length;
+
+    /// <summary>The material sub-mesh <paramref name="subMesh"/> draws with: its slot, or the last one.</summary>
+    internal Material? MaterialFor(int subMesh) => slots[Math.Min(subMesh, slots.Length - 1)];
+
+    Material Own(int slot)
+    {
+        if (!owned[slot])
+        {
+            var shared = slots[slot];
+            slots[slot] = shared != null ? new Material(shared) { Name = shared.Name + " (Instance)" } : new Material();
+            owned[slot] = true;
+        }
+        return slots[slot]!;
     }
 
     /// <summary>Order within a render queue among sorted (transparent) renderers: higher draws later.</summary>
@@ -71,7 +107,7 @@ public abstract class Renderer : Behaviour
     /// <summary>The colour this renderer draws a property with: its override, else its material's value.</summary>
     internal Color EffectiveColor(string name)
     {
-        var mat = material ?? new Material();
+        var mat = slots[0] ?? new Material();
         string key = PropertyBag.Canonical(name);
         var v = PropertyBag.Resolve(Block, mat.properties, key, out var value) && !value.IsTexture ? value.Vector : mat.DefaultOf(key);
         return new Color(v.X, v.Y, v.Z, v.W);
@@ -106,7 +142,7 @@ public abstract class Renderer : Behaviour
     // ---- drawing ------------------------------------------------------------------------------------
 
     /// <summary>The queue this renderer draws in.</summary>
-    internal virtual int Queue => material?.RenderQueue ?? RenderQueue.Geometry;
+    internal virtual int Queue => slots[0]?.RenderQueue ?? RenderQueue.Geometry;
 
     internal abstract void Render(RenderFrame frame);
 

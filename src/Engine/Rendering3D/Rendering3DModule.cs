@@ -49,8 +49,11 @@ public static class Rendering3DModule
 
     sealed class Rendering3DSystem : EngineSystem
     {
+        public override void LateUpdate() => RibbonMesh.ApplyPending();
+
         public override void Reset()
         {
+            RibbonMesh.ResetPending();
             if (RenderPipeline.HasContext) pass?.Unload();
             pass = null;
             Camera.ResetAll();

@@ -4,6 +4,15 @@ using Raylib_cs;
 
 namespace Engine;
 
+/// <summary>What a texture shows outside its 0..1 coordinates.</summary>
+public enum TextureWrapMode
+{
+    /// <summary>The picture tiles (what tiling and scrolling offsets need).</summary>
+    Repeat,
+    /// <summary>The edge pixels stretch on (what a gradient needs, so its ends do not bleed into each other).</summary>
+    Clamp,
+}
+
 /// <summary>
 /// An RGBA image that the UI (and later the 3D renderer) can draw. In the window it becomes a
 /// graphics-card texture the first time it is drawn after <see cref="Apply"/>; in the headless
@@ -15,6 +24,8 @@ public sealed class Texture
     readonly bool keepPixels;
     Texture2D gpu;
     bool uploaded, dirty = true, destroyed;
+    bool appliedBilinear;
+    TextureWrapMode appliedWrap;
 
     public string Name { get; }
     public int Width { get; }
@@ -22,6 +33,9 @@ public sealed class Texture
 
     /// <summary>True: drawn smoothly between pixels; false: hard pixel edges.</summary>
     public bool Bilinear { get; set; } = true;
+
+    /// <summary>Repeat (the default) or clamp at the edges; takes effect at the next draw.</summary>
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Repeat;
 
     /// <summary>A texture of the given size, transparent black until pixels are set.</summary>
     public Texture(int width, int height, string name = "texture")
@@ -114,11 +128,20 @@ public sealed class Texture
                 }
                 else Raylib.UpdateTexture(gpu, data);
             }
-            if (uploaded) Raylib.SetTextureFilter(gpu, Bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
+            if (uploaded) ApplySampling();
             if (!keepPixels) pixels = null;
         }
         dirty = false;
+        if (uploaded && (appliedBilinear != Bilinear || appliedWrap != WrapMode)) ApplySampling();
         return uploaded ? new UiTexture(gpu.Id, Width, Height) : default;
+    }
+
+    void ApplySampling()
+    {
+        Raylib.SetTextureFilter(gpu, Bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(gpu, WrapMode == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+        appliedBilinear = Bilinear;
+        appliedWrap = WrapMode;
     }
 
     byte[] Writable()

@@ -89,6 +89,52 @@ public class MeshTests
         Assert.Equal(new Vector3(5, 0, 0), renderer.Bounds.Center, new Tolerance(1e-4f));
     }
 
+    [Fact]
+    public void Sub_meshes_keep_their_own_triangles_and_draw_with_their_materials()
+    {
+        using var host = Scene3DFixture.Boot();
+        var mesh = new Mesh("Conveyor");
+        mesh.Vertices = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One };
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles(new[] { 0, 2, 1 }, 1);
+        mesh.SetTriangles(new[] { 0, 1, 3, 0, 3, 2 }, 0);
+        Assert.Equal(new[] { 0, 1, 3, 0, 3, 2 }, mesh.GetTriangles(0));
+        Assert.Equal(new[] { 0, 2, 1 }, mesh.GetTriangles(1));
+        Assert.Equal(new[] { 0, 1, 3, 0, 3, 2, 0, 2, 1 }, mesh.Triangles);
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles(new[] { 0, 1, 2 }, 2));
+
+        var go = new GameObject("Conveyor");
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var renderer = go.AddComponent<MeshRenderer>();
+        Material body = new(name: "Body"), belt = new(name: "Belt");
+        renderer.SharedMaterials = new[] { body, belt };
+        Assert.Same(belt, renderer.MaterialFor(1));
+        renderer.SharedMaterials = new[] { body };
+        Assert.Same(body, renderer.MaterialFor(1)); // a sub-mesh past the list takes the last material
+
+        // A filter's own copy keeps the split; fewer sub-meshes drop the last lists.
+        var own = go.GetComponent<MeshFilter>()!.Mesh;
+        Assert.Equal(new[] { 0, 2, 1 }, own.GetTriangles(1));
+        own.SubMeshCount = 1;
+        Assert.Equal(new[] { 0, 1, 3, 0, 3, 2 }, own.Triangles);
+        Assert.Equal(2, mesh.SubMeshCount);
+    }
+
+    [Fact]
+    public void A_renderers_own_materials_are_copies_slot_by_slot()
+    {
+        using var host = Scene3DFixture.Boot();
+        var renderer = Scene3DFixture.AddCube("Box", Vector3.Zero);
+        Material body = new(name: "Body"), belt = new(name: "Belt");
+        renderer.SharedMaterials = new[] { body, belt };
+        var own = renderer.Materials;
+        own[1].MainTextureOffset = new Vector2(0, -2);
+        Assert.NotSame(belt, own[1]);
+        Assert.Same(own[1], renderer.SharedMaterials[1]);
+        Assert.Equal(Vector2.Zero, belt.MainTextureOffset);
+        Assert.Same(own[0], renderer.Material);
+    }
+
     sealed class Tolerance(float epsilon) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= epsilon;
