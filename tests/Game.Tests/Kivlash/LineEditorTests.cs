@@ -23,6 +23,9 @@ public class LineEditorTests
         { "three", "s 1,1 1,2 1,3 2,3 | s 0,0 0,1 0,2 1,2", "111./.31./....", 2, false },
         { "three", "s 1,1 1,2 1,3 2,3 | p 0,0 h 0,2 h 1,2 h 1,3 u", "1.../.333/...3", 2, false },
         { "three", "p 0,0 h 0,2 h 0,3 u", "1.../..../....", 1, false },
+        // A quick stroke: the pointer is already in the next cell on the first held frame.
+        { "three", "p 0,0 h 0,1 h 0,2 u", "111./..../....", 1, false },
+        { "three", "s 0,0 0,1 | p 0,1 h 0,2 u", "111./..../....", 2, false },
         { "three", "s 0,0 0,1 0,2 0,1", "11../..../....", 1, false },
         { "three", "s 0,0 0,1 0,2 0,1 0,0", "1.../..../....", 1, false },
         { "three", "s 1,0 2,0 2,1 | p 2,1 h 2,1 h 1,1 h 1,2 u", "..../2.../22..", 2, false },

@@ -144,6 +144,10 @@ public sealed class LinkRules
             IsPress = false;
             return PressResult.Missed;
         }
+        // The pressed cell is the stroke's current cell at once: a pointer that is already in the
+        // next cell on the first held frame then steps from it, however quick the stroke.
+        row = cell.Row;
+        column = cell.Column;
         if (IsEndpoint(cell))
         {
             Secondjugle = true;
