@@ -189,4 +189,45 @@ public class LevelMenuTests
         Assert.True(menu.baseBtn.GameObject.ActiveSelf);
         Assert.False(menu.extendBtn.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("card")]
+    [InlineData("tasks")]
+    public void A_game_without_level_groups_opens_an_empty_list_that_return_leaves(string route)
+    {
+        using var bed = MenuBed.AtGameMenu();
+        var game = GameDatas.gamesManager.smallGames[GameDatabase.FeaturedIndex];
+        var (groups, extended) = (game.baseLevelItems, game.extendLevelItems);
+        game.baseLevelItems = Array.Empty<SmallGameLevelDatas>();
+        game.extendLevelItems = Array.Empty<SmallGameLevelDatas>();
+        try
+        {
+            OpenAndLeaveEmptyList(bed, route);
+        }
+        finally
+        {
+            (game.baseLevelItems, game.extendLevelItems) = (groups, extended);
+        }
+    }
+
+    static void OpenAndLeaveEmptyList(MenuBed bed, string route)
+    {
+        if (route == "card") bed.Click("GameMenu/GameContent/GameItem");
+        else
+        {
+            InterfaceController.RemoveTasksUpdate(GameDatas.taskSystem);
+            GameDatas.taskSystem = new TaskDatabase { taskDatas = new[] { new TaskData { resetType = TaskResetType.Day, type = TaskType.WinLevelNum, targetNum = 5, rewardNum = 10 } } };
+            GameDatas.taskSystem.Init();
+            bed.Click("GameMenu/Buttons/Tasks");
+            bed.Settle(0.5f);
+            bed.Host.Click(bed.Menu.taskWindows.items[0].goBtn.GameObject);
+        }
+        var menu = bed.Menu.levelMenu;
+        bed.Host.RunUntil(() => menu.GameObject.ActiveSelf && !menu.unclick.ActiveSelf
+            && menu.returnBtn.Transform.LocalScale == System.Numerics.Vector3.One, 5f, "the empty group list to take input");
+        Assert.Empty(menu.levelTypeItems);
+
+        bed.Click("LevelMenu/Top/Return");
+        bed.Host.RunUntil(() => bed.Menu.gameMenu.GameObject.ActiveSelf && !menu.GameObject.ActiveSelf, 5f, "the game menu");
+    }
 }

@@ -311,6 +311,9 @@ public sealed class GameLevelMenu : Behaviour
             for (int i = 0; i < levelTypeItems.Count; i++) levelTypeItems[i].Show(target, 0.1f * i);
         }
         else levelType.GameObject.SetActive(false);
+        // Rows and cells lower the blocker as the last of them lands; with none to show (a game
+        // that ships no level groups, an empty group) nothing would, so it goes down now.
+        if (showItemNum <= 0) unclick.SetActive(false);
 
         yield return PopDelay;
         float p = 0f;
