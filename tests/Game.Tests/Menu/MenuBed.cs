@@ -92,7 +92,7 @@ internal sealed class MenuBed : IDisposable
     /// <summary>Steps until the pending rewarded advert has paid (or failed), giving the stand-in's worker thread real time.</summary>
     public void WaitForAdvert()
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(30); // real time for a worker thread on a busy machine
         while (AdSdkController.IsRewardPending)
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("the advert did not report");

@@ -134,4 +134,41 @@ public class AdvertTests
         host.Tap(point);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void An_advert_closed_before_its_reward_grants_nothing_and_frees_the_bridge_for_the_next_request()
+    {
+        using var host = ShellBed.Boot(new[] { "--ads", "close" });
+        int runs = 0;
+        var ads = AdSdkController.Instance;
+        ads.ShowReward(() => runs++);
+        host.Step();
+        Assert.True(AdActivity.currentActivity.IsShowing);
+        host.Advance(AdActivity.AdvertSeconds + 0.5f);
+        Assert.False(AdActivity.currentActivity.IsShowing);
+        Assert.False(AdSdkController.IsRewardPending);
+
+        ads.ShowReward(() => runs++);
+        host.Step();
+        Assert.True(AdActivity.currentActivity.IsShowing); // the next request is not refused
+        host.Advance(AdActivity.AdvertSeconds + 0.5f);
+        Assert.Equal(0, runs);
+    }
+
+    [Fact]
+    public void A_rewarded_request_in_the_same_frame_as_an_interstitial_shows_and_pays()
+    {
+        using var host = ShellBed.Boot();
+        var toasts = new List<string>();
+        ShellToast.show = toasts.Add;
+        int runs = 0;
+        var ads = AdSdkController.Instance;
+        ads.ShowInterstitial(null);
+        ads.ShowReward(() => runs++);
+        host.Step();
+        Assert.Equal("Watch to the end to get your reward", host.Get<Text>("AdvertOverlay/Card/Caption").Content);
+        ShellBed.StepUntil(host, () => runs > 0, "the reward");
+        host.Step(5);
+        Assert.Equal((1, 0), (runs, toasts.Count));
+    }
 }

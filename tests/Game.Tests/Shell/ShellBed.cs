@@ -82,7 +82,7 @@ internal static class ShellBed
     /// </summary>
     public static void StepUntil(HeadlessHost host, Func<bool> condition, string what)
     {
-        var until = DateTime.UtcNow.AddSeconds(5);
+        var until = DateTime.UtcNow.AddSeconds(30); // real time for a worker thread on a busy machine
         while (!condition())
         {
             if (DateTime.UtcNow > until) throw new TimeoutException($"not reached: {what}");

@@ -26,6 +26,13 @@ public sealed class AdActivity
     public static bool FailMode =>
         string.Equals(Application.Options.Get("ads"), "fail", StringComparison.OrdinalIgnoreCase) || Prefs.GetInt(FailKey, 0) != 0;
 
+    /// <summary>
+    /// Every rewarded advert is closed before its reward, as the launch option "--ads close" asks:
+    /// the manager then reports nothing, as a real one does.
+    /// </summary>
+    public static bool CloseMode =>
+        string.Equals(Application.Options.Get("ads"), "close", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>An advert is on screen.</summary>
     public bool IsShowing => EngineObject.Alive(overlay) && overlay!.IsShowing;
 
@@ -39,7 +46,7 @@ public sealed class AdActivity
             ReportFromWorker(handle.postLoadFail);
             return;
         }
-        Overlay().Show(AdvertSeconds, rewarded: true, () => ReportFromWorker(handle.getReward));
+        Overlay().Show(AdvertSeconds, rewarded: true, CloseMode ? null : () => ReportFromWorker(handle.getReward));
     }
 
     public void ShowInterstitialAd()
@@ -54,6 +61,18 @@ public sealed class AdActivity
         return overlay!;
     }
 
-    static void ReportFromWorker(Action report) =>
-        new Thread(() => report()) { IsBackground = true, Name = "advert-callback" }.Start();
+    int reporting;
+
+    /// <summary>A report has been started on a worker thread and has not yet been made.</summary>
+    public bool IsReporting => Volatile.Read(ref reporting) != 0;
+
+    void ReportFromWorker(Action report)
+    {
+        Interlocked.Increment(ref reporting);
+        new Thread(() =>
+        {
+            try { report(); }
+            finally { Interlocked.Decrement(ref reporting); }
+        }) { IsBackground = true, Name = "advert-callback" }.Start();
+    }
 }

@@ -9,6 +9,13 @@ public sealed class AdSDKEventHandler : AdSdkManager.AdSDKEventHandle
 {
     public Action? m_OnComplete;
     int reported;
+    volatile bool delivered;
+
+    /// <summary>The advertising manager has taken the request.</summary>
+    internal bool Delivered { get => delivered; set => delivered = value; }
+
+    /// <summary>A reward or failure has been reported (it may still be on its way to the main thread).</summary>
+    internal bool Reported => Volatile.Read(ref reported) != 0;
 
     public AdSDKEventHandler(Action? onComplete) => m_OnComplete = onComplete;
 
