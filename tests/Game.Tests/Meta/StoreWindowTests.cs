@@ -119,6 +119,21 @@ public class StoreWindowTests
     }
 
     [Fact]
+    public void When_an_advert_pays_the_store_shows_the_new_vip_time_and_every_advert_counter_moves()
+    {
+        using var bed = MenuBed.AtGameMenu();
+        var store = Open(bed);
+        bed.Click("StoreWindows/Window/Goods4");
+        bed.WaitForAdvert();
+        Assert.Equal("1/3", store.goods[1].payText.Content); // the entry counting every advert
+        bed.Click("StoreWindows/Window/Goods4");
+        bed.WaitForAdvert();
+        bed.Settle(0.1f);
+        Assert.Equal("01:00:00", store.vipTime.Content);
+        Assert.Equal("2/3", store.goods[1].payText.Content);
+    }
+
+    [Fact]
     public void Buying_vip_hours_starts_the_countdown()
     {
         using var bed = MenuBed.AtGameMenu();

@@ -153,6 +153,8 @@ public static class GameDatas
             vipTime = AddHours(ShellClock.Now, hours);
             IsVIP = true;
         }
+        // The countdowns read the span; it must not wait for the next one-second tick.
+        vipTimeSpan = vipTime - ShellClock.Now;
         Prefs.SetString("VIPTime", SavedNumber.Text(vipTime.Ticks));
     }
 

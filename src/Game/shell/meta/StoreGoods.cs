@@ -77,8 +77,7 @@ public sealed class StoreGoods
         {
             if (LifetimeAds - adCount < payAd)
             {
-                Refresh();
-                StoreWindows.store?.Save();
+                Paid();
                 return;
             }
             GameDatas.GetReward(rewardType, rewardValue);
@@ -90,8 +89,7 @@ public sealed class StoreGoods
             adCount++;
             if (adCount < payAd)
             {
-                Refresh();
-                StoreWindows.store?.Save();
+                Paid();
                 return;
             }
             GameDatas.GetReward(rewardType, rewardValue);
@@ -99,7 +97,17 @@ public sealed class StoreGoods
             buyCount++;
         }
         Bought();
-        StoreWindows.store?.Save();
+        Paid();
+    }
+
+    /// <summary>
+    /// The advert counted for every entry that counts all adverts, and may have bought VIP time:
+    /// the whole store is shown again, not only this entry.
+    /// </summary>
+    void Paid()
+    {
+        Refresh();
+        StoreWindows.store?.AdvertPaid();
     }
 
     void Bought()

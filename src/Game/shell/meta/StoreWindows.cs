@@ -72,6 +72,14 @@ public sealed class StoreWindows : Behaviour
         if (!wasVip && GameDatas.IsVIP) StartCountdown();
     }
 
+    /// <summary>An advert bought or counted towards an entry: every row, the VIP countdown and the save follow.</summary>
+    public void AdvertPaid()
+    {
+        foreach (var entry in goods) entry.Refresh();
+        Save();
+        if (GameDatas.IsVIP) StartCountdown();
+    }
+
     public void Close()
     {
         MenuSound.Close();
