@@ -85,7 +85,7 @@ public class BootTests
     }
 
     [Fact]
-    public void A_game_ships_its_level_groups_beside_its_levels()
+    public void A_game_ships_its_level_groups_and_its_skin_table_beside_its_levels()
     {
         using var host = ShellBed.Boot(new[] { "--game", "Gamma" });
         string assets = Path.Combine(host.DataFolder, "assets");
@@ -102,6 +102,10 @@ public class BootTests
                                   { "EnglishName": "Lake", "unlockCoin": 500, "levelObjs": ["levels/alpha/03"] } ],
               "extendLevelItems": [] }
             """);
+        File.WriteAllText(Path.Combine(assets, "levels/alpha/skins.json"), """
+            { "skinTypeNames": ["球"], "skinTypeEnglishNames": ["Balls"],
+              "skins": [ { "icon": "a0", "skinType": 0 }, { "icon": "a1", "skinType": 0 } ] }
+            """);
         File.Copy(Path.Combine(Application.AssetFolder, "data/SignDatabase.json"), Path.Combine(assets, "data/SignDatabase.json"));
         File.Copy(Path.Combine(Application.AssetFolder, "data/TaskDatabase.json"), Path.Combine(assets, "data/TaskDatabase.json"));
         Application.AssetFolder = assets;
@@ -112,6 +116,10 @@ public class BootTests
         Assert.Equal((false, true), (alpha.baseLevelItems[0].isLock, alpha.baseLevelItems[1].isLock));
         Assert.Equal("Inline", GameDatas.gamesManager.Find("Beta")!.baseLevelItems[0].EnglishName);
         Assert.Empty(GameDatas.gamesManager.Find("Gamma")!.baseLevelItems);
+        // The skin table is loaded before the record, so the first skin is selected and saved at once.
+        Assert.Equal(new[] { "a0", "a1" }, alpha.skinDatabase!.skins.Select(s => s.icon));
+        Assert.Equal("20", Prefs.GetString("AlphaStore", ""));
+        Assert.Null(GameDatas.gamesManager.Find("Gamma")!.skinDatabase);
         Assert.Equal("Gamma", GameDatas.gamesManager.smallGames[2].gameName);
     }
 

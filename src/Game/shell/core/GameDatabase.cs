@@ -63,8 +63,8 @@ public sealed class GameDatabase
     }
 
     /// <summary>
-    /// The catalogue as shipped: the entries of "GameDatabase", each with the level groups of
-    /// its game's own groups file when the catalogue lists none, and the named game moved to
+    /// The catalogue as shipped: the entries of "GameDatabase", each with the level groups and
+    /// the skin table of its game's own files when the catalogue lists none, and the named game moved to
     /// the featured place. Saved records are keyed by name, so the order never touches them.
     /// </summary>
     public static GameDatabase LoadCatalogue(string featuredGame)
@@ -72,7 +72,11 @@ public sealed class GameDatabase
         var db = Resources.Load<GameDatabase>("GameDatabase");
         if (db == null) throw new InvalidDataException("the game catalogue \"GameDatabase\" is missing or damaged");
         db.Validate();
-        foreach (var game in db.smallGames) GameLevelGroups.Attach(game);
+        foreach (var game in db.smallGames)
+        {
+            GameLevelGroups.Attach(game);
+            GameSkinTable.Attach(game);
+        }
         db.Feature(featuredGame);
         return db;
     }
