@@ -45,6 +45,14 @@ public static class Resources
 
     public static bool Exists(string name) => Find(name) != null;
 
+    /// <summary>The name a loaded resource was loaded by, or null (level files refer to resources by it).</summary>
+    public static string? NameOf(object resource)
+    {
+        foreach (var (key, value) in cache)
+            if (ReferenceEquals(value, resource)) return key.Item1;
+        return null;
+    }
+
     static string? Find(string name)
     {
         string file = name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? name : name + ".json";

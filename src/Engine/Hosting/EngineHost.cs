@@ -74,6 +74,7 @@ public static class EngineHost
         EngineLoop.Reset();
         SceneManager.Reset();
         Resources.ClearCache();
+        Levels.LevelScenes.Reset();
         Input.Reset();
         Screen.Reset();
         MainThread.Clear();

@@ -108,6 +108,7 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>World velocity. A kinematic body reports the velocity of its last step and ignores a new one.</summary>
+    [Engine.Levels.Transient]
     public Vector3 Velocity
     {
         get => isKinematic ? kinematicVelocity : body?.Velocity.ToV() ?? Vector3.Zero;
@@ -119,6 +120,7 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>World angular velocity in radians per second.</summary>
+    [Engine.Levels.Transient]
     public Vector3 AngularVelocity
     {
         get => isKinematic ? kinematicAngularVelocity : body?.AngularVelocity.ToV() ?? Vector3.Zero;
@@ -130,6 +132,7 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>The body's position as the physics has it; setting it moves body and transform at once.</summary>
+    [Engine.Levels.Transient]
     public Vector3 Position
     {
         get => body?.Position.ToV() ?? Transform.Position;
@@ -143,6 +146,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    [Engine.Levels.Transient]
     public Quaternion Rotation
     {
         get => body?.Orientation.ToQ() ?? Transform.Rotation;
