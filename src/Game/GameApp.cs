@@ -6,6 +6,7 @@ public static class GameApp
     /// <summary>Registers every scene (and, later, every template) of the app.</summary>
     public static void RegisterContent()
     {
+        GameKit.GameLayers.Install();
         MenuScene.Register();
         CommonUiTemplate.Register();
         ShellPanelsScene.Register();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using GameKit;
 
 namespace Glumvane;
 
@@ -22,10 +23,7 @@ public static class GlumvaneScene
 
     static void Build()
     {
-        var canvasGo = GameObject.Create<RectTransform>("Canvas");
-        canvasGo.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        canvasGo.AddComponent<Canvas>();
-        var canvas = (RectTransform)canvasGo.Transform;
+        var canvas = GameHud.Canvas(0.5f);
 
         var bgRect = (RectTransform)GameObject.Create<RectTransform>("Background", canvas).Transform;
         bgRect.StretchToParent();
@@ -55,45 +53,17 @@ public static class GlumvaneScene
         controller.bgTextures = Backgrounds;
     }
 
+    static readonly Color Outline = new(0.08f, 0.07f, 0.25f, 0.75f);
+
     static void BuildHeader(RectTransform canvas, Map map)
     {
-        var plate = (RectTransform)GameObject.Create<RectTransform>("Caption", canvas).Transform;
-        plate.AnchorMin = plate.AnchorMax = new Vector2(0.5f, 1f);
-        plate.Pivot = new Vector2(0.5f, 1f);
-        plate.SizeDelta = new Vector2(620f, 120f);
-        plate.AnchoredPosition = new Vector2(0f, -70f);
-        var plateImage = plate.GameObject.AddComponent<Image>();
-        plateImage.Sprite = Sprites.Get("glumvane/caption_plate");
-        plateImage.Type = ImageType.Sliced;
-        plateImage.RaycastTarget = false;
-        map.text = Label(plate, "Text", 60f, Color.White);
-
-        var step = (RectTransform)GameObject.Create<RectTransform>("StepPanel", canvas).Transform;
-        step.AnchorMin = step.AnchorMax = new Vector2(0.5f, 1f);
-        step.Pivot = new Vector2(0.5f, 1f);
-        step.SizeDelta = new Vector2(300f, 84f);
-        step.AnchoredPosition = new Vector2(0f, -210f);
-        var pill = step.GameObject.AddComponent<Image>();
-        pill.Sprite = Sprites.Get("glumvane/step_pill");
-        pill.Type = ImageType.Sliced;
-        pill.RaycastTarget = false;
-        map.stepPanel = step.GameObject;
-        map.stepText = Label(step, "StepText", 44f, Color.FromHex("#fff3c4"));
-    }
-
-    static Text Label(RectTransform parent, string name, float size, Color color)
-    {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
-        rt.StretchToParent();
-        var text = rt.GameObject.AddComponent<Text>();
-        text.FontSize = size;
-        text.Bold = true;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        var outline = rt.GameObject.AddComponent<Outline>();
-        outline.EffectColor = new Color(0.08f, 0.07f, 0.25f, 0.75f);
-        outline.EffectDistance = new Vector2(3f, 3f);
-        return text;
+        map.text = GameHud.Caption(canvas, "glumvane/caption_plate", 70f, new Vector2(620f, 120f), 60f, Outline);
+        var (panel, step) = GameHud.CountPanel(canvas, "StepPanel", "glumvane/step_pill", 210f, new Vector2(300f, 84f),
+            "StepText", 44f, Color.FromHex("#fff3c4"), Outline);
+        map.stepPanel = panel;
+        map.stepText = step;
+        // The caption may run wider than its plate in a long group name; it is never wrapped.
+        map.text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        step.HorizontalOverflow = HorizontalWrapMode.Overflow;
     }
 }
