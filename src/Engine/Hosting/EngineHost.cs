@@ -80,6 +80,7 @@ public static class EngineHost
         MainThread.Clear();
         Application.Reset();
         Prefs.ResetForTests();
+        Prefs.WriteInBackground = false;
         Vibration.Clear();
         UrlOpener.Clear();
         PointerLocator.Reset();

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
 
@@ -23,80 +20,88 @@ namespace Engine;
 /// <c>t</c> is the kind: <c>"i"</c> a 32-bit integer, <c>"f"</c> a 32-bit float (a JSON number in
 /// its shortest round-trip form, or one of the strings <c>"NaN"</c>, <c>"Infinity"</c>,
 /// <c>"-Infinity"</c>, which JSON numbers cannot express), <c>"s"</c> a string. Entries are sorted
-/// by key (ordinal). Lone UTF-16 surrogates, which JSON cannot carry, are written as U+FFFD.
+/// by key (ordinal).
 /// </para>
 /// <para>
-/// Reading is done with <see cref="JsonDocument"/> and accepts only the shapes above. A damaged
-/// file never stops the app: when the document parses, each malformed entry (unknown kind, value
-/// of the wrong JSON type, out of range) is skipped on its own; when it does not parse (cut short,
-/// garbage bytes) the lines are parsed one by one, so every complete entry before the damage is
-/// kept. Either way one warning is logged, the damaged file is copied to
-/// <c>prefs.json.damaged</c>, and the store is marked changed so that a clean file replaces it.
+/// A damaged file never stops the app. The file is read only when it is a regular file of at most
+/// <see cref="MaxFileBytes"/>; anything else in its place (a folder, a pipe, a device, a huge file)
+/// is moved aside and the app starts on defaults. A file that reads but is damaged keeps what can
+/// be read (see <see cref="PrefsReader"/>) and is copied aside. Each copy is its own numbered
+/// <c>prefs.json.&lt;n&gt;.damaged</c>, one warning is logged, and the store is marked changed so
+/// that a clean file replaces the damaged one.
 /// </para>
 /// <para>
-/// Kinds are separate: reading a key with another kind's getter (GetFloat on an int, say) returns
-/// the caller's default and logs a warning (once per key until it is set again); the stored value
-/// is left alone.
+/// Reading a key with another kind's getter converts the value when nothing is lost (the float
+/// 3060 or the string "3060" as the int 3060; any int or float as a string) and keeps it in the
+/// asked kind from then on. A value that does not convert is copied aside with the file, forgotten,
+/// and the caller's default returned, with a warning.
 /// </para>
 /// <para>
-/// Writes are atomic: <c>prefs.json.tmp</c> is written and flushed to the disk, then renamed over
-/// <c>prefs.json</c>. A <c>.tmp</c> left by an interrupted write is deleted at load; the previous
-/// <c>prefs.json</c> is what loads.
+/// Writes are atomic (see <see cref="DataFile.WriteAtomic"/>); a <c>.tmp</c> left by an interrupted
+/// write is cleared at load. With <see cref="WriteInBackground"/> the end-of-frame flush only
+/// encodes the document into a reused buffer and a thread of its own writes it, so a frame never
+/// waits for the disk and allocates nothing. A write that fails is retried every second; while
+/// saving fails <see cref="IsSaveFailing"/> is true and <see cref="SaveFailures"/> counts each
+/// run of failures, so that the app can tell the player.
 /// </para>
 /// </remarks>
 public static class Prefs
 {
     internal const string FileName = "prefs.json";
+    /// <summary>The largest preferences file that is read; the app's own stays far below it.</summary>
+    public const long MaxFileBytes = 4 << 20;
     const int FormatVersion = 1;
-    const int RetryAfterFailureMs = 1000;
+    const double RetryAfterFailureSeconds = 1.0;
 
-    enum Kind : byte { Int, Float, String }
-
-    readonly struct Entry
-    {
-        public readonly Kind Kind;
-        public readonly int Int;
-        public readonly float Float;
-        public readonly string? Text;
-
-        Entry(Kind kind, int i, float f, string? s) { Kind = kind; Int = i; Float = f; Text = s; }
-
-        public static Entry OfInt(int v) => new(Kind.Int, v, 0f, null);
-        public static Entry OfFloat(float v) => new(Kind.Float, 0, v, null);
-        public static Entry OfString(string v) => new(Kind.String, 0, 0f, v);
-
-        /// <summary>Same kind and value; floats compare by bits, so NaN equals NaN and 0 differs from -0.</summary>
-        public bool SameAs(in Entry other) => Kind == other.Kind && Kind switch
-        {
-            Kind.Int => Int == other.Int,
-            Kind.Float => BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(other.Float),
-            _ => string.Equals(Text, other.Text, StringComparison.Ordinal),
-        };
-    }
-
-    static readonly Dictionary<string, Entry> Entries = new(StringComparer.Ordinal);
-    static readonly HashSet<string> KindWarned = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, PrefsEntry> Entries = new(StringComparer.Ordinal);
+    static readonly List<string> SortedKeys = new();
+    static readonly PrefsEncoder Encoder = new();
+    static PrefsWriter? writer;
     static bool dirty;
     static bool lastWriteFailed;
-    static long retryAfterTick;
+    /// <summary>On the frame clock, so that the headless host's manual time drives the retries too.</summary>
+    static double retryAt;
+    static string? pathFolder;
+    static string path = "";
 
-    internal static string FilePath => Path.Combine(Application.DataFolder, FileName);
+    /// <summary>Write on a background thread (the window host); otherwise each flush writes before it returns.</summary>
+    public static bool WriteInBackground { get; set; }
+
+    /// <summary>True from a failed write until a write succeeds again.</summary>
+    public static bool IsSaveFailing => lastWriteFailed;
+
+    /// <summary>How many times saving has started failing since boot (each run of failed writes counts once).</summary>
+    public static int SaveFailures { get; private set; }
+
+    internal static string FilePath
+    {
+        get
+        {
+            string folder = Application.DataFolder;
+            if (!ReferenceEquals(folder, pathFolder))
+            {
+                pathFolder = folder;
+                path = Path.Combine(folder, FileName);
+            }
+            return path;
+        }
+    }
+
     internal static string TempPath => FilePath + ".tmp";
-    internal static string DamagedCopyPath => FilePath + ".damaged";
 
     /// <summary>True when something changed since the last successful write.</summary>
-    internal static bool IsDirty => dirty;
+    internal static bool IsDirty => dirty || (writer?.InFlight ?? false);
 
     // ---- reading ---------------------------------------------------------------------------
 
     public static int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, Kind.Int, out var e) ? e.Int : defaultValue;
+        TryGet(key, PrefsKind.Int, out var e) ? e.Int : defaultValue;
 
     public static float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, Kind.Float, out var e) ? e.Float : defaultValue;
+        TryGet(key, PrefsKind.Float, out var e) ? e.Float : defaultValue;
 
     public static string GetString(string key, string defaultValue = "") =>
-        TryGet(key, Kind.String, out var e) ? e.Text! : defaultValue;
+        TryGet(key, PrefsKind.String, out var e) ? e.Text! : defaultValue;
 
     public static bool HasKey(string key)
     {
@@ -104,56 +109,96 @@ public static class Prefs
         return Entries.ContainsKey(key);
     }
 
-    static bool TryGet(string key, Kind wanted, out Entry entry)
+    static bool TryGet(string key, PrefsKind wanted, out PrefsEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (!Entries.TryGetValue(key, out entry)) return false;
         if (entry.Kind == wanted) return true;
-        if (KindWarned.Add(key))
-            Log.Warning($"preferences: '{key}' holds {Describe(entry.Kind)}, not {Describe(wanted)}; the default is used and the stored value kept");
+        var found = entry;
+        if (found.TryConvert(wanted, out entry))
+        {
+            Log.Info($"preferences: '{key}' held {found.Describe()}; read as {PrefsEntry.Describe(wanted)}");
+            Entries[key] = entry;
+            dirty = true;
+            return true;
+        }
+        // Unusable as what the app asks for: kept aside with the file and forgotten, so the
+        // default applies now and later writes do not carry it on.
+        ReportDamaged(key, $"holds {found.Describe()}, not {PrefsEntry.Describe(wanted)}");
+        Forget(key);
         return false;
     }
 
-    static string Describe(Kind kind) => kind switch { Kind.Int => "an int", Kind.Float => "a float", _ => "a string" };
+    /// <summary>
+    /// For a caller that finds a stored value it cannot use (a name longer than a name may be):
+    /// logs it and keeps a copy of the file as it is on the disk, before the value is replaced.
+    /// </summary>
+    public static void ReportDamaged(string key, string why)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        string? copy = File.Exists(FilePath) ? DataFile.KeepAside(FilePath, move: false) : null;
+        Log.Warning($"preferences: '{key}' {why}; the default is used{(copy != null ? $"; the file as it was is in {Path.GetFileName(copy)}" : "")}");
+    }
 
     // ---- writing ---------------------------------------------------------------------------
 
-    public static void SetInt(string key, int value) => Put(key, Entry.OfInt(value));
+    public static void SetInt(string key, int value) => Put(key, PrefsEntry.OfInt(value));
 
-    public static void SetFloat(string key, float value) => Put(key, Entry.OfFloat(value));
+    public static void SetFloat(string key, float value) => Put(key, PrefsEntry.OfFloat(value));
 
     /// <summary>Stores a string; null is stored as "".</summary>
-    public static void SetString(string key, string value) => Put(key, Entry.OfString(value ?? ""));
+    public static void SetString(string key, string value) => Put(key, PrefsEntry.OfString(value ?? ""));
 
-    static void Put(string key, Entry entry)
+    static void Put(string key, PrefsEntry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (Entries.TryGetValue(key, out var old) && old.SameAs(entry)) return;
+        if (Entries.TryGetValue(key, out var old))
+        {
+            if (old.SameAs(entry)) return;
+        }
+        else
+        {
+            int at = SortedKeys.BinarySearch(key, StringComparer.Ordinal);
+            SortedKeys.Insert(~at, key);
+        }
         Entries[key] = entry;
-        KindWarned.Remove(key);
         dirty = true;
     }
 
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (!Entries.Remove(key)) return;
-        KindWarned.Remove(key);
+        if (Entries.ContainsKey(key)) Forget(key);
+    }
+
+    static void Forget(string key)
+    {
+        Entries.Remove(key);
+        int at = SortedKeys.BinarySearch(key, StringComparer.Ordinal);
+        if (at >= 0) SortedKeys.RemoveAt(at);
         dirty = true;
     }
 
     public static void DeleteAll()
     {
-        KindWarned.Clear();
         if (Entries.Count == 0) return;
         Entries.Clear();
+        SortedKeys.Clear();
         dirty = true;
     }
 
-    /// <summary>Writes the file now if anything changed since the last write.</summary>
+    /// <summary>Writes the file now if anything changed since the last write, and waits for it.</summary>
     public static void Save()
     {
-        if (dirty) Write();
+        if (writer != null)
+        {
+            writer.WaitIdle();
+            TakeOutcome();
+        }
+        if (!dirty) return;
+        Encoder.Encode(FormatVersion, SortedKeys, Entries);
+        dirty = false;
+        Finished(DataFile.WriteAtomic(FilePath, Encoder.Bytes));
     }
 
     /// <summary>
@@ -162,97 +207,43 @@ public static class Prefs
     /// </summary>
     internal static void FlushIfDirty()
     {
+        if (writer != null)
+        {
+            if (writer.InFlight) return; // the next flush after it carries any change made meanwhile
+            TakeOutcome();
+        }
         if (!dirty) return;
-        if (lastWriteFailed && Environment.TickCount64 < retryAfterTick) return;
-        Write();
+        if (lastWriteFailed && Time.RealTimePrecise < retryAt) return;
+        if (!WriteInBackground)
+        {
+            Save();
+            return;
+        }
+        Encoder.Encode(FormatVersion, SortedKeys, Entries);
+        dirty = false;
+        (writer ??= new PrefsWriter()).Begin(FilePath, Encoder);
     }
 
-    static void Write()
+    static void TakeOutcome()
     {
-        string path = FilePath;
-        string tmp = path + ".tmp";
-        try
+        if (writer!.TryTakeOutcome(out string? problem)) Finished(problem);
+    }
+
+    static void Finished(string? problem)
+    {
+        if (problem == null)
         {
-            byte[] bytes = Encode();
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-            dirty = false;
-            if (lastWriteFailed) Log.Info($"preferences: {path} written again");
+            if (lastWriteFailed) Log.Info($"preferences: {FilePath} written again");
             lastWriteFailed = false;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
-        {
-            // The previous prefs.json is untouched; the change stays in memory and is retried.
-            if (!lastWriteFailed) Log.Warning($"preferences: could not write {path}: {e.Message}; will retry");
-            lastWriteFailed = true;
-            retryAfterTick = Environment.TickCount64 + RetryAfterFailureMs;
-            TryDeleteFile(tmp);
-        }
-    }
-
-    static byte[] Encode()
-    {
-        var keys = new List<string>(Entries.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        var sb = new StringBuilder(64 + keys.Count * 40);
-        sb.Append("{\"version\":").Append(FormatVersion.ToString(CultureInfo.InvariantCulture)).Append(",\"entries\":{\n");
-        for (int i = 0; i < keys.Count; i++)
-        {
-            var e = Entries[keys[i]];
-            sb.Append('"').Append(Escape(keys[i])).Append("\":{\"t\":\"");
-            switch (e.Kind)
-            {
-                case Kind.Int:
-                    sb.Append("i\",\"v\":").Append(e.Int.ToString(CultureInfo.InvariantCulture));
-                    break;
-                case Kind.Float:
-                    sb.Append("f\",\"v\":").Append(FloatToJson(e.Float));
-                    break;
-                default:
-                    sb.Append("s\",\"v\":\"").Append(Escape(e.Text!)).Append('"');
-                    break;
-            }
-            sb.Append(i + 1 < keys.Count ? "},\n" : "}\n");
-        }
-        sb.Append("}}\n");
-        return new UTF8Encoding(false).GetBytes(sb.ToString());
-    }
-
-    static string FloatToJson(float f)
-    {
-        if (float.IsNaN(f)) return "\"NaN\"";
-        if (float.IsPositiveInfinity(f)) return "\"Infinity\"";
-        if (float.IsNegativeInfinity(f)) return "\"-Infinity\"";
-        return f.ToString("R", CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>JSON string body; control characters and line breaks become escapes, so one entry stays on one line.</summary>
-    static string Escape(string s) => JsonEncodedText.Encode(WithoutLoneSurrogates(s), JavaScriptEncoder.UnsafeRelaxedJsonEscaping).Value;
-
-    static string WithoutLoneSurrogates(string s)
-    {
-        int i = 0;
-        for (; i < s.Length; i++)
-        {
-            if (!char.IsSurrogate(s[i])) continue;
-            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
-            break;
-        }
-        if (i >= s.Length) return s;
-        var sb = new StringBuilder(s.Length);
-        for (int j = 0; j < s.Length; j++)
-        {
-            char c = s[j];
-            if (char.IsHighSurrogate(c) && j + 1 < s.Length && char.IsLowSurrogate(s[j + 1])) { sb.Append(c).Append(s[++j]); }
-            else if (char.IsSurrogate(c)) sb.Append('\uFFFD');
-            else sb.Append(c);
-        }
-        return sb.ToString();
+        // The previous prefs.json is untouched; the change stays in memory and is retried.
+        dirty = true;
+        retryAt = Time.RealTimePrecise + RetryAfterFailureSeconds;
+        if (lastWriteFailed) return;
+        lastWriteFailed = true;
+        SaveFailures++;
+        Log.Warning($"preferences: {problem}; progress is kept in memory and saving will be retried");
     }
 
     // ---- loading ---------------------------------------------------------------------------
@@ -264,207 +255,56 @@ public static class Prefs
     /// </summary>
     internal static void Load()
     {
-        Entries.Clear();
-        KindWarned.Clear();
-        dirty = false;
-        lastWriteFailed = false;
-
-        string path = FilePath;
-        string tmp = path + ".tmp";
-        if (File.Exists(tmp))
+        ResetForTests();
+        string file = FilePath;
+        string tmp = TempPath;
+        if (File.Exists(tmp) || Directory.Exists(tmp))
         {
             // An interrupted write: its content may be incomplete, and prefs.json is still the last good one.
-            TryDeleteFile(tmp);
-            Log.Info("preferences: discarded an unfinished write (prefs.json.tmp)");
+            if (DataFile.ClearStaleTemp(tmp)) Log.Info("preferences: discarded an unfinished write (prefs.json.tmp)");
+            else Log.Warning($"preferences: {tmp} is in the way and could not be removed; saving will fail until it is");
         }
 
-        byte[] bytes;
-        try
+        switch (DataFile.TryRead(file, MaxFileBytes, out byte[] bytes, out string problem))
         {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
-        {
-            Log.Warning($"preferences: could not read {path}: {e.Message}; starting with defaults");
-            return;
+            case DataFile.ReadStatus.Missing:
+                return;
+            case DataFile.ReadStatus.Unreadable:
+                Log.Warning($"preferences: could not read {file} ({problem}); starting with defaults{Aside(DataFile.KeepAside(file, move: true))}");
+                return;
+            case DataFile.ReadStatus.Unusable:
+                Log.Warning($"preferences: {file} is not read: {problem}; starting with defaults{Aside(DataFile.KeepAside(file, move: true))}");
+                return;
         }
 
-        var dropped = new List<string>();
-        string? note = null;
-        int droppedCount;
-        bool shapeOk = ReadDocument(bytes, dropped, out droppedCount, ref note);
-        if (shapeOk && note == null && droppedCount == 0) return;
+        var reader = new PrefsReader(Entries);
+        reader.Read(bytes);
+        SortedKeys.AddRange(Entries.Keys);
+        SortedKeys.Sort(StringComparer.Ordinal);
+        if (reader.Clean) return;
 
-        if (!shapeOk)
-        {
-            // The document as a whole is unusable: keep whichever complete lines survive.
-            Entries.Clear();
-            dropped.Clear();
-            droppedCount = Salvage(bytes, dropped);
-        }
-        string names = dropped.Count == 0 ? "" : $" ({string.Join(", ", dropped.Take(5))}{(dropped.Count > 5 ? ", …" : "")})";
-        string copy = TryCopyFile(path, DamagedCopyPath) ? "; a copy of it is in prefs.json.damaged" : "";
-        Log.Warning($"preferences: {path} is damaged ({note ?? "malformed entries"}); kept {Entries.Count} entries, dropped {droppedCount}{names}{copy}");
+        var damaged = reader.Damaged;
+        string names = damaged.Count == 0 ? "" : $" ({string.Join(", ", damaged.Take(5))}{(damaged.Count > 5 ? ", …" : "")})";
+        Log.Warning($"preferences: {file} is damaged ({reader.Note ?? "malformed entries"}); kept {Entries.Count} entries, " +
+                    $"dropped or changed {reader.DamagedCount}{names}{Aside(DataFile.KeepAside(file, move: false))}");
         dirty = true; // a clean file replaces the damaged one at the end of the first frame
     }
 
-    /// <summary>
-    /// Reads the whole document into memory. Returns false when its shape is unusable (not JSON,
-    /// no entries object); <paramref name="note"/> then says why. A missing or newer version is
-    /// noted but the entries are still read.
-    /// </summary>
-    static bool ReadDocument(byte[] bytes, List<string> dropped, out int droppedCount, ref string? note)
-    {
-        droppedCount = 0;
-        if (bytes.Length == 0) { note = "empty file"; return false; }
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(WithoutBom(bytes)); }
-        catch (JsonException) { note = "not valid JSON"; return false; }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) { note = "the top level is not an object"; return false; }
-            if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-            {
-                note = "no \"entries\" object";
-                return false;
-            }
-            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out int v) || v < 1)
-                note = "missing or invalid version";
-            else if (v > FormatVersion)
-                note = $"written by format version {v}, this build reads {FormatVersion}";
+    static string Aside(string? copy) => copy != null ? $"; the file is kept as {Path.GetFileName(copy)}" : "";
 
-            foreach (var property in entries.EnumerateObject())
-            {
-                if (TryReadProperty(property, out string? key, out var entry)) Entries[key] = entry;
-                else
-                {
-                    droppedCount++;
-                    if (key != null) dropped.Add(key);
-                }
-            }
-            return true;
-        }
-    }
-
-    /// <summary>Line by line: each line the writer made is one entry, so every intact line can be read alone.</summary>
-    static int Salvage(byte[] bytes, List<string> dropped)
-    {
-        int droppedCount = 0;
-        var span = WithoutBom(bytes).Span;
-        while (span.Length > 0)
-        {
-            int nl = span.IndexOf((byte)'\n');
-            var line = nl < 0 ? span : span[..nl];
-            span = nl < 0 ? default : span[(nl + 1)..];
-
-            line = line.Trim(" \t\r"u8);
-            if (line.Length > 0 && line[^1] == (byte)',') line = line[..^1];
-            if (line.Length == 0) continue;
-            // The writer's header and footer lines, and anything that does not start like an entry.
-            if (line[0] != (byte)'"')
-            {
-                if (!line.SequenceEqual("}}"u8) && !line.StartsWith("{\"version\""u8)) droppedCount++;
-                continue;
-            }
-
-            var wrapped = new byte[line.Length + 2];
-            wrapped[0] = (byte)'{';
-            line.CopyTo(wrapped.AsSpan(1));
-            wrapped[^1] = (byte)'}';
-            try
-            {
-                using var doc = JsonDocument.Parse(wrapped);
-                foreach (var property in doc.RootElement.EnumerateObject())
-                {
-                    if (TryReadProperty(property, out string? key, out var entry)) Entries[key] = entry;
-                    else
-                    {
-                        droppedCount++;
-                        if (key != null) dropped.Add(key);
-                    }
-                }
-            }
-            catch (JsonException) { droppedCount++; }
-        }
-        return droppedCount;
-    }
-
-    static bool TryReadProperty(JsonProperty property, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? key, out Entry entry)
-    {
-        entry = default;
-        key = null;
-        try
-        {
-            key = property.Name;
-            return TryReadEntry(property.Value, out entry);
-        }
-        catch (InvalidOperationException)
-        {
-            // A string holding an escaped lone surrogate, which System.Text.Json refuses to decode.
-            return false;
-        }
-    }
-
-    static bool TryReadEntry(JsonElement value, out Entry entry)
-    {
-        entry = default;
-        if (value.ValueKind != JsonValueKind.Object) return false;
-        if (!value.TryGetProperty("t", out var t) || t.ValueKind != JsonValueKind.String) return false;
-        if (!value.TryGetProperty("v", out var v)) return false;
-        switch (t.GetString())
-        {
-            case "i":
-                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int i)) return false;
-                entry = Entry.OfInt(i);
-                return true;
-            case "f":
-                if (v.ValueKind == JsonValueKind.Number)
-                {
-                    if (!v.TryGetSingle(out float f) || !float.IsFinite(f)) return false;
-                    entry = Entry.OfFloat(f);
-                    return true;
-                }
-                if (v.ValueKind != JsonValueKind.String) return false;
-                switch (v.GetString())
-                {
-                    case "NaN": entry = Entry.OfFloat(float.NaN); return true;
-                    case "Infinity": entry = Entry.OfFloat(float.PositiveInfinity); return true;
-                    case "-Infinity": entry = Entry.OfFloat(float.NegativeInfinity); return true;
-                    default: return false;
-                }
-            case "s":
-                if (v.ValueKind != JsonValueKind.String) return false;
-                entry = Entry.OfString(v.GetString()!);
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    static ReadOnlyMemory<byte> WithoutBom(byte[] bytes) =>
-        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
-
-    static void TryDeleteFile(string path)
-    {
-        try { if (File.Exists(path)) File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
-    static bool TryCopyFile(string from, string to)
-    {
-        try { File.Copy(from, to, overwrite: true); return true; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-    }
-
-    /// <summary>Forgets everything in memory; files are not touched.</summary>
+    /// <summary>Forgets everything in memory, after any write in flight; files are not touched.</summary>
     internal static void ResetForTests()
     {
+        if (writer != null)
+        {
+            writer.WaitIdle();
+            writer.TryTakeOutcome(out _);
+        }
         Entries.Clear();
-        KindWarned.Clear();
+        SortedKeys.Clear();
         dirty = false;
         lastWriteFailed = false;
-        retryAfterTick = 0;
+        retryAt = 0;
+        SaveFailures = 0;
     }
 }

@@ -56,4 +56,29 @@ public class ProfileTests
         for (int i = 0; i < 400; i++) lengths.Add(UserDatas.RandomName().Length);
         Assert.Equal(new[] { 6, 7, 8, 9, 10 }, lengths.Order());
     }
+
+    [Theory]
+    [InlineData("Ann", "Ann")]
+    [InlineData("abcdefghij", "abcdefghij")]      // ten characters: the most a rename allows
+    [InlineData("abcdefghijk", "abcdefghij")]
+    [InlineData("小明小明小明", "小明小明小")]          // five Chinese characters fill the 16 bytes
+    [InlineData("ab😀😀😀😀", "ab😀😀😀")]              // a pair is never split
+    public void A_saved_name_is_held_to_the_rename_rule(string saved, string read)
+    {
+        using var host = ShellBed.Boot();
+        Prefs.SetString("UserName", saved);
+        int lines = Log.Recent.Count;
+        var user = new UserDatas();
+        Assert.Equal(read, user.userName);
+        Assert.Equal(read, Prefs.GetString("UserName"));
+        Assert.Equal(saved != read, Log.Recent.Skip(lines).Any(l => l.Contains("longer than a name may be")));
+    }
+
+    [Fact]
+    public void A_name_of_a_million_characters_is_cut_at_once()
+    {
+        using var host = ShellBed.Boot();
+        Prefs.SetString("UserName", new string('w', 1_000_000));
+        Assert.Equal("wwwwwwwwww", new UserDatas().userName);
+    }
 }

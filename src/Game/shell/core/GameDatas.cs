@@ -36,6 +36,8 @@ public static class GameDatas
     public static int lateDay;
 
     const int DailyVipSkips = 10;
+    /// <summary>How many runs of failed saves the player has been told of.</summary>
+    static int saveFailuresToasted;
     static readonly WaitSeconds OneSecond = new(1f);
 
     public static int Coin
@@ -198,6 +200,7 @@ public static class GameDatas
         while (true)
         {
             UpdateToday();
+            TellOfFailedSaves();
             if (isVip)
             {
                 DateTime now = ShellClock.Now;
@@ -208,8 +211,17 @@ public static class GameDatas
         }
     }
 
+    /// <summary>Once for each run of failed saves: the player learns that progress is not being kept.</summary>
+    static void TellOfFailedSaves()
+    {
+        if (Prefs.SaveFailures == saveFailuresToasted) return;
+        saveFailuresToasted = Prefs.SaveFailures;
+        if (Prefs.IsSaveFailing) ShellToast.Show(Localization.Pick("Progress cannot be saved", "进度无法保存"));
+    }
+
     static void Reset()
     {
+        saveFailuresToasted = 0;
         interstitialAdCount = 0;
         isGamePlaying = isGameLoading = isSignShow = false;
         menuUI = null;

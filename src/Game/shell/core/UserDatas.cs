@@ -28,6 +28,14 @@ public sealed class UserDatas
     {
         rank = -1;
         userName = Prefs.GetString("UserName", "");
+        string bounded = WithinNameRule(userName);
+        if (bounded.Length != userName.Length)
+        {
+            // No rename makes such a name: the file is damaged. Kept aside, then cut to the rule.
+            Prefs.ReportDamaged("UserName", $"holds a name of {userName.Length} characters, longer than a name may be");
+            userName = bounded;
+            Prefs.SetString("UserName", userName);
+        }
         if (string.IsNullOrEmpty(userName))
         {
             userName = RandomName();
@@ -37,6 +45,22 @@ public sealed class UserDatas
         icon = Prefs.GetInt("UserIcon", 0);
         exp = Math.Max(0, Prefs.GetInt("UserExp", 0));
         level = Math.Min(ExpToLevel(exp).level, MaxLevel);
+    }
+
+    /// <summary>The longest start of a name that the rename rule allows (characters and UTF-8 bytes), never splitting a pair.</summary>
+    public static string WithinNameRule(string name)
+    {
+        int chars = 0, bytes = 0, end = 0;
+        while (end < name.Length)
+        {
+            int step = char.IsSurrogatePair(name, end) ? 2 : 1;
+            int size = step == 2 ? 4 : name[end] < 0x80 ? 1 : name[end] < 0x800 ? 2 : 3;
+            if (chars + step > RenameWindows.MaxNameChars || bytes + size > RenameWindows.MaxNameBytes) break;
+            chars += step;
+            bytes += size;
+            end += step;
+        }
+        return end == name.Length ? name : name[..end];
     }
 
     static int[] BuildCurve()
