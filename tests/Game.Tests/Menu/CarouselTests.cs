@@ -80,20 +80,27 @@ public class CarouselTests
         Assert.Equal("Levels won: 100\nTotal time: 0 s", items[0].data.Content);
     }
 
-    [Fact]
-    public void A_fully_cleared_group_earns_its_medal_slot()
+    [Theory]
+    [InlineData(1)] // a silver group
+    [InlineData(2)] // a gold group
+    [InlineData(3)] // the extend group, gold
+    public void A_fully_cleared_group_earns_its_medal_slot_with_the_medal_its_grid_shows(int slot)
     {
+        SmallGameLevelDatas group = null!;
         using var bed = OpenCarousel(a =>
         {
             var game = GameDatas.gamesManager.smallGames[GameDatabase.FeaturedIndex];
-            game.baseLevelItems[1].clearLevel = game.baseLevelItems[1].levelObjs.Length;
+            int b = game.baseLevelItems.Length;
+            group = slot < b ? game.baseLevelItems[slot] : game.extendLevelItems[slot - b];
+            group.clearLevel = group.levelObjs.Length;
             a.datas = new[] { game };
         });
         var card = bed.Menu.achievement.items[0];
         var menu = bed.Menu;
         Assert.Same(menu.loseMedalSprites[0], card.medals[0].Sprite);
-        Assert.Same(menu.gotMedalSprites[1], card.medals[1].Sprite);
-        Assert.NotNull(card.medals[1].Material);
+        Assert.Same(menu.gotMedalSprites[(int)group.medalType * 6 + group.id], card.medals[slot].Sprite);
+        Assert.Equal(group.medalType == LevelMedalType.GoldMedal ? "menu/medal_gold_big" : "menu/medal_silver_big", card.medals[slot].Sprite!.Name);
+        Assert.NotNull(card.medals[slot].Material);
         Assert.Null(card.medals[0].Material);
         // Four groups: four slots of the six show.
         Assert.Equal(4, Array.FindAll(card.medals, m => m.GameObject.ActiveSelf).Length);

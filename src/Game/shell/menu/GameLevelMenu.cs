@@ -196,7 +196,7 @@ public sealed class GameLevelMenu : Behaviour
 
         if (g.medalType != LevelMedalType.None && c >= n - 1 && n > 0)
         {
-            int medalId = (int)g.medalType * 6 + g.id;
+            int medalId = MedalSpriteIndex(g);
             var sprites = GameDatas.menuUI!.gotMedalSprites;
             if (medalId < sprites.Length) medal.Sprite = sprites[medalId];
             medal.SetNativeSize();
@@ -225,6 +225,9 @@ public sealed class GameLevelMenu : Behaviour
             chests.Add(mark);
         }
     }
+
+    /// <summary>A medal group's entry in the earned-medal sprites: medal type × 6 + group id.</summary>
+    public static int MedalSpriteIndex(SmallGameLevelDatas group) => (int)group.medalType * 6 + group.id;
 
     void ParkCell(int index)
     {
