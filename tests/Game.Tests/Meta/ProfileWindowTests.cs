@@ -24,6 +24,33 @@ public class ProfileWindowTests
     }
 
     [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void The_rename_hint_promises_exactly_what_the_name_rule_allows(string language)
+    {
+        using var bed = MenuBed.AtGameMenu(new[] { "--lang", language });
+        bed.Click("GameMenu/Top/Profile");
+        bed.Settle(0.5f);
+        var hint = bed.Host.Get<Engine.UI.Text>("Menu/RenameWindows/Window/Rule").Content;
+        var counts = System.Text.RegularExpressions.Regex.Matches(hint, "[0-9]+");
+        Assert.Equal(2, counts.Count); // letters, then Chinese characters
+        int letters = int.Parse(counts[0].Value), chinese = int.Parse(counts[1].Value);
+        Assert.True(RenameWindows.CheckNameValue(new string('a', letters)));
+        Assert.False(RenameWindows.CheckNameValue(new string('a', letters + 1)));
+        Assert.True(RenameWindows.CheckNameValue(new string('猫', chinese)));
+        Assert.False(RenameWindows.CheckNameValue(new string('猫', chinese + 1)));
+    }
+
+    [Fact]
+    public void A_new_player_off_the_board_reads_unranked_in_the_top_bar_as_in_the_rank_window()
+    {
+        using var bed = MenuBed.AtGameMenu();
+        var rank = OpenRank(bed);
+        Assert.Equal("Unranked", rank.userRank.rankText.Content);
+        Assert.Equal("Unranked", bed.Menu.gameMenu.rankText.Content);
+    }
+
+    [Theory]
     [InlineData(7, "English", "07")]
     [InlineData(12, "English", "12")]
     [InlineData(500, "English", "500")]

@@ -155,7 +155,8 @@ public sealed class GameMenu : Behaviour, UserDatasUpdateInterface
     {
         int rank = GameDatas.user.rank;
         rankText.GameObject.SetActive(rank >= 0);
-        if (rank >= 0) rankText.Content = "No." + rank;
+        // Off the board the player is unranked, as the rank window says.
+        if (rank >= 0) rankText.Content = rank > RankWindows.rankLength ? RankItem.RankText(rank) : "No." + rank;
     }
 
     /// <summary>The avatar and the name the player chose.</summary>

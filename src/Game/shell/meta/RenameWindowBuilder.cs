@@ -31,7 +31,7 @@ public static class RenameWindowBuilder
         Label("NameCaption", w, 0f, -90f, 800f, 56f, Localization.Pick("New name", "新名字"), 38f, Ink);
         rename.inputName = NameField(w);
         Label("Rule", w, 0f, -300f, 820f, 90f,
-            Localization.Pick("Up to 10 letters, digits, _ or Chinese characters", "最多10个字，可用字母、数字、下划线和汉字"), 30f, SoftInk);
+            RenameWindows.RuleHint(), 30f, SoftInk);
         rename.sureBtn = CaptionButton("Sure", w, 0f, -440f, 340f, 130f, "ui/button_green", Localization.Pick("Confirm", "确定"), 50f);
         rename.sureBtn.OnClick.AddListener(rename.ChangeName);
         return rename;

@@ -16,6 +16,13 @@ public sealed class RenameWindows : Behaviour
 
     public const int MaxNameChars = 10;
     public const int MaxNameBytes = 16;
+    /// <summary>A Chinese character takes three bytes of UTF-8, so the byte limit allows this many.</summary>
+    public const int MaxChineseChars = MaxNameBytes / 3;
+
+    /// <summary>The rule as the window states it: what <see cref="CheckNameValue"/> lets through.</summary>
+    public static string RuleHint() => Localization.Pick(
+        $"Up to {MaxNameChars} letters, digits or _, or {MaxChineseChars} Chinese characters",
+        $"最多{MaxNameChars}个字母、数字或下划线，或{MaxChineseChars}个汉字");
 
     protected override void OnEnable()
     {
