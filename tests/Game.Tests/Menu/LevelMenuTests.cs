@@ -115,6 +115,34 @@ public class LevelMenuTests
         Assert.Equal("Morning Dew Level", menu.title.Content);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(19)] // the last cell: the medal, the chest and the marker
+    public void On_a_next_cell_that_is_also_a_chest_level_the_marker_and_the_chest_both_read(int cleared)
+    {
+        using var bed = MenuBed.AtGameMenu();
+        GameDatas.gamesManager.smallGames[GameDatabase.FeaturedIndex].baseLevelItems[0].clearLevel = cleared;
+        bed.OpenGroups();
+        bed.OpenGrid(0);
+        var menu = bed.Menu.levelMenu;
+        var cell = menu.levelItems[cleared].Transform;
+        var chest = Assert.Single(menu.chests, m => m.Transform.Parent == cell);
+        Assert.Same(cell, menu.newLevel.Transform.Parent);
+        var (marker, mark) = (Bounds(menu.newLevel.RectTransform), Bounds(chest.RectTransform));
+        float overlapX = Math.Max(0f, Math.Min(marker.max.X, mark.max.X) - Math.Max(marker.min.X, mark.min.X));
+        float overlapY = Math.Max(0f, Math.Min(marker.max.Y, mark.max.Y) - Math.Max(marker.min.Y, mark.min.Y));
+        var size = marker.max - marker.min;
+        Assert.True(overlapX * overlapY < 0.1f * size.X * size.Y, $"the chest covers {overlapX * overlapY / (size.X * size.Y):P0} of the marker");
+    }
+
+    static (System.Numerics.Vector2 min, System.Numerics.Vector2 max) Bounds(Engine.UI.RectTransform rt)
+    {
+        var c = rt.GetWorldCorners();
+        var min = new System.Numerics.Vector2(Math.Min(c[0].X, c[2].X), Math.Min(c[0].Y, c[2].Y));
+        var max = new System.Numerics.Vector2(Math.Max(c[0].X, c[2].X), Math.Max(c[0].Y, c[2].Y));
+        return (min, max);
+    }
+
     [Fact]
     public void A_level_cell_starts_its_level_in_the_scene_named_after_the_game()
     {

@@ -224,6 +224,9 @@ public sealed class GameLevelMenu : Behaviour
             mark.RectTransform.AnchoredPosition = new Vector2(64f, 64f);
             chests.Add(mark);
         }
+        // The next level may be a chest level: its mark would hide the marker in the same corner,
+        // so there the marker moves to the opposite corner and both read.
+        if (c < n && c % 5 == 4) newLevel.Transform.LocalPosition = new Vector3(-40f, 56f, 0f);
     }
 
     /// <summary>A medal group's entry in the earned-medal sprites: medal type × 6 + group id.</summary>
