@@ -5,7 +5,11 @@ public static class Rng
 {
     static System.Random source = new();
 
-    public static void Seed(int seed) => source = new System.Random(seed);
+    public static void Seed(int seed)
+    {
+        source = new System.Random(seed);
+        UiRng.Seed(seed);
+    }
 
     /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : source.Next(min, max);

@@ -144,6 +144,18 @@ public class LevelMenuTests
     }
 
     [Fact]
+    public void Browsing_the_grid_draws_nothing_from_the_game_random_source()
+    {
+        using var bed = MenuBed.AtGameMenu();
+        bed.OpenGroups();
+        Rng.Seed(42);
+        bed.OpenGrid(0);
+        bed.Click("LevelMenu/Top/Return");
+        bed.Host.RunUntil(() => bed.Menu.levelMenu.menuType == 0 && !bed.Menu.levelMenu.unclick.ActiveSelf, 5f, "the group list");
+        Assert.Equal(new Random(42).Next(0, 1_000_000), Rng.Range(0, 1_000_000));
+    }
+
+    [Fact]
     public void A_level_cell_starts_its_level_in_the_scene_named_after_the_game()
     {
         using var bed = MenuBed.AtGameMenu();

@@ -207,7 +207,7 @@ public sealed class ChestSystem : Behaviour
             icon.SetNativeSize();
             icon.RectTransform.AnchoredPosition = i == 0
                 ? Vector2.Zero
-                : new Vector2((Rng.Value - 0.5f) * 96f, (Rng.Value - 0.5f) * 32f);
+                : new Vector2((UiRng.Value - 0.5f) * 96f, (UiRng.Value - 0.5f) * 32f);
             rewardObjs.Add(icon);
             flight.Add(icon);
         }

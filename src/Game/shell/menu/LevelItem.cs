@@ -16,7 +16,7 @@ public sealed class LevelItem : Behaviour
     public void Init(int id)
     {
         this.id = id;
-        StartRoutine(ShowRoutine(Rng.Value));
+        StartRoutine(ShowRoutine(UiRng.Value));
     }
 
     public void SetClear() => SetPlayable(0);
@@ -61,7 +61,7 @@ public sealed class LevelItem : Behaviour
         GameDatas.gamesManager.curGameLevels!.SelectLevel(id);
     }
 
-    public void Hide() => StartRoutine(HideRoutine(Rng.Value));
+    public void Hide() => StartRoutine(HideRoutine(UiRng.Value));
 
     /// <summary>The cell's pop: up to 1.1, a dip to 0.8, a step to 0.9 and up to 1.1 again.</summary>
     public static float Pop(float t)
