@@ -69,11 +69,14 @@ public sealed class ShellPanelsBoard : Behaviour
     /// <summary>The win flow of every mini-game: sides out, chest level asked, win booked, panel, rewards.</summary>
     public void Win() => WinLevel();
 
-    void WinLevel()
+    void WinLevel() => WinLevel(chestRoom: false);
+
+    /// <summary>The win flow; the chest room's button takes it through the chest room whatever the level.</summary>
+    void WinLevel(bool chestRoom)
     {
         SetSides(false);
         var group = Group;
-        bool chest = group.isLevelChest();
+        bool chest = chestRoom || group.isLevelChest();
         group.LevelWin();
         if (chest) UI.chestSystem.Show(NextLevel, NextLevel);
         else UI.gameWin.Show(NextLevel, NextLevel, 10);
@@ -87,11 +90,8 @@ public sealed class ShellPanelsBoard : Behaviour
         UI.gameFail.Show(next: WinLevel, replay: Restart);
     }
 
-    public void Chest()
-    {
-        SetSides(false);
-        UI.chestSystem.Show(NextLevel, NextLevel);
-    }
+    /// <summary>The chest room as a chest level's win reaches it: the win is booked first.</summary>
+    public void Chest() => WinLevel(chestRoom: true);
 
     public void ReadyOnlineChest()
     {

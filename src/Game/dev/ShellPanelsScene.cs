@@ -20,7 +20,12 @@ public static class ShellPanelsScene
         var game = DevGame();
         var db = GameDatas.gamesManager;
         db.curGame = game;
-        db.curGameLevels = game.baseLevelItems[0];
+        var group = game.baseLevelItems[0];
+        db.curGameLevels = group;
+        // Play on from the saved progress, as the level grid would start the next level: a level
+        // cleared before is a replay, never a first clear.
+        group.curLevel = Math.Min(group.clearLevel, group.levelObjs.Length - 1);
+        group.isOldLevel = group.curLevel < group.clearLevel;
         db.curLevelType = LevelMenuType.BaseItemLevels;
         GameDatas.isGamePlaying = true;
         var ui = CommonUI.CreateOnce();
