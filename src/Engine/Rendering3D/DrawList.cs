@@ -1,16 +1,20 @@
 using System.Numerics;
+using Engine.UI;
 
 namespace Engine.Rendering3D;
 
 /// <summary>
 /// What one camera draws, in order: opaque renderers by render queue, then the sorted ones
-/// (transparent queues) by queue, sorting order and distance, farthest first. Reused each frame.
+/// (transparent queues) by queue, sorting order and distance, farthest first. World-space canvases
+/// are sorted items of the transparent queue with their canvas's sort order. Reused each frame.
 /// </summary>
 internal sealed class DrawList
 {
     internal struct Item
     {
-        public Renderer Renderer;
+        public Renderer? Renderer;
+        /// <summary>A world-space canvas, when this item is one instead of a renderer.</summary>
+        public Canvas? Canvas;
         public int Queue, SortingOrder, Index;
         public float Depth;
     }
@@ -52,8 +56,41 @@ internal sealed class DrawList
             if (RenderQueue.IsTransparent(item.Queue)) Sorted.Add(item);
             else Opaque.Add(item);
         }
+        AddWorldCanvases(camera, renderers.Count);
         Opaque.Sort(OpaqueOrder);
         Sorted.Sort(SortedOrder);
+    }
+
+    void AddWorldCanvases(Camera camera, int firstIndex)
+    {
+        var canvases = Canvases.InOrder;
+        var frustum = camera.Frustum;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsWorldSpace || !canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
+            if ((camera.CullingMask & (1 << (canvas.GameObject.Layer & 31))) == 0) continue;
+            var bounds = WorldBounds(canvas, corners);
+            if (!frustum.Intersects(bounds)) continue;
+            Sorted.Add(new Item
+            {
+                Canvas = canvas,
+                Queue = RenderQueue.Transparent,
+                SortingOrder = canvas.SortOrder,
+                Index = firstIndex + i,
+                Depth = Vector3.Dot(bounds.Center - camera.Transform.Position, camera.Transform.Forward),
+            });
+        }
+    }
+
+    /// <summary>The box around a world-space canvas's rectangle (its children may reach outside it and are drawn regardless).</summary>
+    internal static Bounds WorldBounds(Canvas canvas, Span<Vector3> corners)
+    {
+        canvas.RectTransform.GetWorldCorners(corners);
+        var bounds = Bounds.FromMinMax(Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3])),
+            Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3])));
+        return bounds;
     }
 
     public void Clear()

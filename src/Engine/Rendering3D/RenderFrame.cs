@@ -57,10 +57,15 @@ internal sealed unsafe class RenderFrame
         try
         {
             list.Build(camera);
-            for (int i = 0; i < list.Opaque.Count; i++) Draw(list.Opaque[i].Renderer);
+            for (int i = 0; i < list.Opaque.Count; i++) Draw(list.Opaque[i].Renderer!);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            for (int i = 0; i < list.Sorted.Count; i++) Draw(list.Sorted[i].Renderer);
+            for (int i = 0; i < list.Sorted.Count; i++)
+            {
+                var item = list.Sorted[i];
+                if (item.Canvas != null) DrawCanvas(item.Canvas, item.Depth);
+                else Draw(item.Renderer!);
+            }
             SetBlend(BlendMode.Alpha);
             Rlgl.DrawRenderBatchActive();
         }
@@ -99,6 +104,18 @@ internal sealed unsafe class RenderFrame
     {
         try { r.Render(this); }
         catch (Exception e) { Guard.Report(r, e); }
+    }
+
+    void DrawCanvas(UI.Canvas canvas, float depth)
+    {
+        SetBlend(BlendMode.Alpha);
+        // Screen pixels per world unit at the canvas, so its texts are rasterised sharp but not oversized.
+        float visibleHeight = Camera.Orthographic
+            ? 2f * Camera.OrthographicSize
+            : 2f * MathF.Max(depth, Camera.NearClipPlane) * MathF.Tan(Camera.FieldOfView * Euler.Deg2Rad / 2f);
+        float pixelsPerUnit = visibleHeight > 0 ? Screen.Height / visibleHeight : 1f;
+        try { UI.UiRenderPass.Instance.PaintWorld(canvas, pixelsPerUnit); }
+        catch (Exception e) { Guard.Report(canvas, e); }
     }
 
     // ---- meshes ---------------------------------------------------------------------------------

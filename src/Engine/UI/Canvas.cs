@@ -2,8 +2,18 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-/// <summary>How a canvas reaches the screen. Only overlays exist so far; world-space canvases come with the 3D scene.</summary>
-public enum CanvasRenderMode { ScreenSpaceOverlay }
+/// <summary>How a canvas reaches the screen.</summary>
+public enum CanvasRenderMode
+{
+    /// <summary>Over the game view, fitted to it (see <see cref="CanvasScaler"/>).</summary>
+    ScreenSpaceOverlay,
+    /// <summary>
+    /// A flat panel in the 3D scene: its rect transform is an ordinary transform (one canvas unit
+    /// is one world unit before its scale), drawn by the cameras in the sorted transparent pass.
+    /// It takes no presses.
+    /// </summary>
+    WorldSpace,
+}
 
 /// <summary>
 /// The root of a UI tree drawn over the scene. An overlay canvas covers the game view: its
@@ -15,8 +25,32 @@ public enum CanvasRenderMode { ScreenSpaceOverlay }
 public sealed class Canvas : Behaviour
 {
     int sortOrder;
+    CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    /// <summary>
+    /// Switching to world space puts the canvas at its parent's origin, unrotated and unscaled
+    /// (its size stays); place it from there. Switching back fits it to the screen again.
+    /// </summary>
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            if (renderMode == value) return;
+            renderMode = value;
+            if (value == CanvasRenderMode.WorldSpace)
+            {
+                ScaleFactor = 1f;
+                var rt = RectTransform;
+                rt.LocalPosition = Vector3.Zero;
+                rt.LocalRotation = Quaternion.Identity;
+                rt.LocalScale = Vector3.One;
+            }
+            else FitToScreen();
+        }
+    }
+
+    public bool IsWorldSpace => renderMode == CanvasRenderMode.WorldSpace;
 
     public int SortOrder
     {
@@ -57,7 +91,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Sizes and places the root rectangle over the game view (does nothing for a nested canvas).</summary>
     internal void FitToScreen()
     {
-        if (!IsRootCanvas) return;
+        if (IsWorldSpace || !IsRootCanvas) return;
         var screen = Screen.Size;
         var scaler = GameObject.GetComponent<CanvasScaler>();
         float scale = scaler != null && scaler.Enabled ? scaler.ComputeScaleFactor(screen) : 1f;

@@ -19,7 +19,7 @@ public static class UiModule
     static Vector2? Locate(GameObject go)
     {
         if (!go.ActiveInHierarchy || go.Transform is not RectTransform rt) return null;
-        if (UiObjects.RootCanvasOf(go) == null) return null;
+        if (UiObjects.RootCanvasOf(go) is not { IsWorldSpace: false }) return null; // world-space panels take no presses
         UiLayoutSystem.Refresh();
         return rt.ScreenCenter;
     }

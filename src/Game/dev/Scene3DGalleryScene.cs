@@ -14,16 +14,23 @@ public static class Scene3DGalleryScene
 {
     public const string Name = "Scene3DGallery";
 
+    /// <summary>What the gallery shows, built in this order after the camera and the light; one line per exhibit.</summary>
+    static readonly Action[] Exhibits =
+    {
+        BuildBackdrop,
+        BuildTitle,
+        BuildPrimitives,
+        BuildEffects,
+        Gallery3DPhysics.Build,
+        Gallery3DPanel.Build,
+    };
+
     public static void Register() => SceneManager.Register(Name, Build);
 
     static void Build()
     {
         BuildCameraAndLight();
-        BuildBackdrop();
-        BuildTitle();
-        BuildPrimitives();
-        BuildEffects();
-        Gallery3DPhysics.Build();
+        foreach (var exhibit in Exhibits) exhibit();
     }
 
     static void BuildCameraAndLight()

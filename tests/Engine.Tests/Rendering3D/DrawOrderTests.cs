@@ -6,7 +6,7 @@ namespace Engine.Tests.Rendering3D;
 
 public class DrawOrderTests
 {
-    static string Names(List<DrawList.Item> items) => string.Join(" ", items.Select(i => i.Renderer.Name));
+    static string Names(List<DrawList.Item> items) => string.Join(" ", items.Select(i => i.Renderer?.Name ?? i.Canvas!.Name));
 
     [Fact]
     public void Transparent_objects_draw_after_the_opaque_ones_from_back_to_front()

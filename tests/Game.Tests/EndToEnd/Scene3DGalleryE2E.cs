@@ -39,6 +39,22 @@ public sealed class Scene3DGalleryE2E(VirtualDisplay display, ITestOutputHelper 
         Assert.True(lit.Red > lit.Green + 40, run.Describe($"the red sphere is not red at {centre}: {lit}"));
         Assert.True(Brightness(lit) > Brightness(dark) + 60, run.Describe($"sphere not shaded: lit side {lit}, dark side {dark}"));
         Assert.True(Brightness(dark) > 40, run.Describe($"the dark side is black, ambient light missing: {dark}"));
+
+        // The canvas lying on the floor: its cream panel and its gold coin where the camera sees them, not the green-white floor.
+        var panel = Sample(shot, CanvasPointOnScreen("Floor Panel", new Vector2(150f, 0f), shot.Width, shot.Height));
+        var coin = Sample(shot, CanvasPointOnScreen("Floor Panel", new Vector2(-60f, -50f), shot.Width, shot.Height));
+        Assert.True(panel.Red > panel.Green && panel.Red > panel.Blue + 15, run.Describe($"no panel on the floor: {panel}"));
+        Assert.True(coin.Red > coin.Blue + 80 && coin.Green > coin.Blue + 40, run.Describe($"no coin on the floor panel: {coin}"));
+    }
+
+    /// <summary>Where a point of a world-space canvas (canvas units from its centre) shows on screen.</summary>
+    static Vector2 CanvasPointOnScreen(string canvasPath, Vector2 local, int width, int height)
+    {
+        using var host = HeadlessHost.Boot(Scene3DGalleryScene.Name, GameApp.RegisterContent, width: width, height: height);
+        var canvas = host.Find(canvasPath).Transform;
+        var world = Vector3.Transform(new Vector3(local, 0f), canvas.LocalToWorldMatrix);
+        var p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
     }
 
     static (Vector2 Centre, float Radius) SphereOnScreen(string path, int width, int height)

@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// <summary>
 /// Draws the canvases in sort order, each tree in hierarchy order: canvas-group alpha multiplies
 /// down, masks clip their subtrees (pushed as shader clips), outlines draw behind their graphic.
-/// Vertices go to Raylib's batch in the render target's pixels (y down).
+/// Vertices go to Raylib's batch in the render target's pixels (y down); a world-space canvas is
+/// painted by the 3D pass (<see cref="PaintWorld"/>) with its vertices in Raylib's 3D space.
 /// </summary>
 internal sealed class UiPainter
 {
@@ -21,8 +22,11 @@ internal sealed class UiPainter
     int clipCount, maskIndex = -1;
     UiTexture maskTexture;
     int effect;
-    bool warnedDepth;
+    bool warnedDepth, warnedWorldMask;
     float targetHeight;
+    // While painting a world-space canvas: vertices go out in 3D, text is rasterised for this many pixels per world unit.
+    bool world;
+    float worldPixelsPerUnit = 1f;
 
     public void PaintAll()
     {
@@ -45,11 +49,42 @@ internal sealed class UiPainter
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas) PaintNode(canvas.Transform, 1f, shaded);
+            if (canvas.IsActiveAndEnabled && !canvas.IsWorldSpace && canvas.IsRootCanvas) PaintNode(canvas.Transform, 1f, shaded);
         }
         Rlgl.DrawRenderBatchActive();
         if (shaded) Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Paints a world-space canvas inside the 3D pass, which has set the camera's matrices, depth
+    /// testing without depth writes, and alpha blending. <paramref name="pixelsPerWorldUnit"/> is
+    /// how large one world unit appears at the canvas, to pick text raster sizes.
+    /// </summary>
+    public void PaintWorld(Canvas canvas, float pixelsPerWorldUnit)
+    {
+        if (!RenderPipeline.HasContext) return;
+        bool shaded = shader.Ensure();
+        Rlgl.DrawRenderBatchActive();
+        world = true;
+        worldPixelsPerUnit = pixelsPerWorldUnit;
+        if (shaded)
+        {
+            Raylib.BeginShaderMode(shader.Shader);
+            clipCount = 0;
+            maskIndex = -1;
+            effect = 0;
+            shader.SetClips(0, clipU, clipV, -1);
+            shader.SetEffect(0, default, default);
+        }
+        try { PaintNode(canvas.Transform, 1f, shaded); }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            if (shaded) Raylib.EndShaderMode();
+            world = false;
+            worldPixelsPerUnit = 1f;
+        }
     }
 
     void PaintNode(Transform t, float alpha, bool shaded)
@@ -79,8 +114,8 @@ internal sealed class UiPainter
         if (color.A <= 0.002f) return;
         var rt = graphic.RectTransform;
         var m = rt.LocalToWorldMatrix;
-        float ppu = MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
-        var context = new UiDrawContext(color, ppu);
+        float ppu = MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23));
+        var context = new UiDrawContext(color, ppu * worldPixelsPerUnit);
 
         mesh.Clear();
         graphic.Populate(mesh, context);
@@ -139,6 +174,21 @@ internal sealed class UiPainter
             // Texture, then quads: the order Raylib's batch needs to keep them in one draw call.
             Rlgl.SetTexture(id);
             Rlgl.Begin(DrawMode.Quads);
+            if (world)
+            {
+                for (int i = chunk; i < chunk + n; i++)
+                {
+                    ref var vx = ref v[i];
+                    var p = vx.Position;
+                    Rlgl.Color4ub(vx.R, vx.G, vx.B, vx.A);
+                    Rlgl.TexCoord2f(vx.Uv.X, vx.Uv.Y);
+                    // The left-handed world to Raylib's right-handed space: z negated.
+                    Rlgl.Vertex3f(p.X * m.M11 + p.Y * m.M21 + m.M41, p.X * m.M12 + p.Y * m.M22 + m.M42, -(p.X * m.M13 + p.Y * m.M23 + m.M43));
+                }
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+                continue;
+            }
             for (int i = chunk; i < chunk + n; i++)
             {
                 ref var vx = ref v[i];
@@ -157,6 +207,16 @@ internal sealed class UiPainter
     /// <summary>Adds the mask's rectangle (and sprite, for a shaped mask) to the clips; false when too deep to add.</summary>
     bool PushClip(RectMask mask)
     {
+        if (world)
+        {
+            // Clips are rectangles in target pixels; a panel lying in the scene has none.
+            if (!warnedWorldMask)
+            {
+                warnedWorldMask = true;
+                Log.Warning($"masks do not clip on a world-space canvas ('{mask.GameObject.Path}')");
+            }
+            return false;
+        }
         if (clipCount >= UiShader.MaxClips)
         {
             if (!warnedDepth)

@@ -12,4 +12,7 @@ internal sealed class UiRenderPass : IRenderPass
     public int Order => 100;
 
     public void Render() => painter.PaintAll();
+
+    /// <summary>Paints a world-space canvas from inside the 3D pass.</summary>
+    internal void PaintWorld(Canvas canvas, float pixelsPerWorldUnit) => painter.PaintWorld(canvas, pixelsPerWorldUnit);
 }

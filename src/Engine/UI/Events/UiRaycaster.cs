@@ -15,7 +15,7 @@ internal static class UiRaycaster
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
+            if (!canvas.IsActiveAndEnabled || canvas.IsWorldSpace || !canvas.IsRootCanvas) continue;
             var hit = HitNode(canvas.Transform, screenPoint);
             if (hit != null) return hit;
         }
