@@ -17,6 +17,7 @@ public static class Program
         ["menu"] = () => new MenuBenchmark(),
         ["glumvane"] = () => new GameSceneBenchmark("Glumvane"),
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
+        ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
         ["rays"] = () => new RaycastBoardBenchmark(),
     };
 

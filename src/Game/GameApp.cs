@@ -15,6 +15,7 @@ public static class GameApp
         Glumvane.GlumvaneScene.Register();
         Framework.Preview.FrameworkPreviewScene.Register();
         Kivlash.KivlashScene.Register();
+        Quibrel.QuibrelScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 
