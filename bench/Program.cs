@@ -19,6 +19,7 @@ public static class Program
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
         ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
         ["rays"] = () => new RaycastBoardBenchmark(),
+        ["softpile"] = () => new SoftBodyPileBenchmark(),
     };
 
     public static int Main(string[] args)

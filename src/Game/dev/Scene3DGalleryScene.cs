@@ -23,6 +23,7 @@ public static class Scene3DGalleryScene
         BuildEffects,
         Gallery3DPhysics.Build,
         Gallery3DPanel.Build,
+        Gallery3DJelly.Build,
     };
 
     public static void Register() => SceneManager.Register(Name, Build);
