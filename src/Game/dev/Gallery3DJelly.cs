@@ -16,7 +16,7 @@ public static class Gallery3DJelly
     public static void Build()
     {
         var jelly = new GameObject("Jelly");
-        jelly.Transform.Position = new Vector3(2.0f, 0f, -0.8f);
+        jelly.Transform.Position = new Vector3(-3.5f, 0f, -0.6f);
         var bas = new GameObject("Base", jelly.Transform).Transform;
 
         var bones = new List<Transform> { bas };
