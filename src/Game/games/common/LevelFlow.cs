@@ -115,24 +115,46 @@ public sealed class LevelFlow
     }
 
     /// <summary>
-    /// Reads the current level as the game's class and starts a new visit of it. A level that
-    /// cannot be read is reported and gives null: the game builds nothing.
+    /// Reads the current level as the game's class, checks it with <paramref name="validate"/>
+    /// when given, and starts a new visit of it. A level that cannot be read or fails its check
+    /// is refused: one log line names it and what is wrong, a panel tells the player and leads
+    /// back to the menu, and the result is null, so the game builds nothing (it clears its board).
     /// </summary>
-    public T? ReadLevel<T>() where T : class
+    public T? ReadLevel<T>(Func<T, LevelProblems>? validate = null) where T : class
     {
         Visit = LevelVisit.None;
+        var group = Group;
         T level;
         try
         {
-            level = Group.CurLevelObj<T>();
+            level = group.CurLevelObj<T>();
         }
         catch (Exception e) when (e is InvalidDataException or InvalidOperationException)
         {
-            Log.Error($"{gameName}: {e.Message}");
+            Refuse(group, e.Message);
             return null;
+        }
+        if (validate != null)
+        {
+            var problems = validate(level);
+            if (!problems.IsSound)
+            {
+                Refuse(group, $"level '{LevelName(group)}' cannot be played: {problems.Summary()}");
+                return null;
+            }
         }
         Visit = LevelVisit.Playing;
         return level;
+    }
+
+    static string LevelName(SmallGameLevelDatas group) =>
+        group.curLevel >= 0 && group.curLevel < group.levelObjs.Length ? group.levelObjs[group.curLevel] : $"#{group.curLevel + 1}";
+
+    void Refuse(SmallGameLevelDatas group, string why)
+    {
+        Log.Error($"{gameName}: {why}");
+        HideSideButtons(SideButtons.Both);
+        LevelRefusedPanel.Show(Localization.Pick(group.LevelEnglishString(), group.LevelString()));
     }
 
     public static void HideSideButtons(SideButtons which)

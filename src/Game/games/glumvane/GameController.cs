@@ -61,9 +61,9 @@ public sealed class GameController : Behaviour
     {
         if (isChangeBG && bgTextures.Length > 0) bg.Sprite = Sprites.Get(bgTextures[Rng.Range(0, bgTextures.Length)]);
         bottles.Clear();
-        var level = flow.ReadLevel<LevelData>();
-        if (level == null) return;
-        Map.map!.LoadLevel(level);
+        var level = flow.ReadLevel<LevelData>(l => LevelValidator.Validate(l, WaterPalette.Count));
+        if (level == null) Map.map!.Clear();
+        else Map.map!.LoadLevel(level);
     }
 
     /// <summary>The tap rule, called by the tapped bottle.</summary>

@@ -39,11 +39,11 @@ public sealed class Map : Behaviour
         if (map == this) map = null;
     }
 
+    /// <summary>Builds a level that has passed the validator (the flow refuses any other).</summary>
     public void LoadLevel(LevelData data)
     {
         ClearStreams();
         levelData = data;
-        foreach (var problem in LevelValidator.Validate(data, WaterPalette.Count)) Log.Error($"level: {problem}");
         rules = PourRules.FromLevel(data);
 
         if (text != null)
@@ -89,6 +89,18 @@ public sealed class Map : Behaviour
             }
         }
         ResetBottles();
+    }
+
+    /// <summary>No level: every bottle and stream back to the pools and no moves panel, so nothing of an earlier board shows.</summary>
+    public void Clear()
+    {
+        ClearStreams();
+        levelData = null;
+        rules = new PourRules(Array.Empty<IReadOnlyList<PourLayer>>());
+        foreach (var row in bottleRows) row.Clear();
+        bottleRows.Clear();
+        ObjectPoolManager.pool?.ClearAllAutoEffects();
+        stepPanel.SetActive(false);
     }
 
     void ResetBottles()

@@ -27,6 +27,8 @@ public sealed class GroundController : Behaviour
     public void InitGround(int rows, int columns)
     {
         int tilesX = rows + 2, tilesZ = columns + 2;
+        GroundDown.SetActive(true);
+        GroundTop.SetActive(true);
         if (GroundCells.Length > 0 && GroundCells.GetLength(0) == tilesX && GroundCells.GetLength(1) == tilesZ) return;
         ClearGround();
         var root = GroundCell.Transform;
@@ -49,6 +51,14 @@ public sealed class GroundController : Behaviour
         }
         GroundDown.Transform.LocalPosition = new Vector3(-rows - 1, 0f, -columns - 1);
         GroundTop.Transform.LocalPosition = new Vector3(1f, 0f, 1f);
+    }
+
+    /// <summary>No board: every tile back to the pool.</summary>
+    public void Clear()
+    {
+        ClearGround();
+        GroundDown.SetActive(false);
+        GroundTop.SetActive(false);
     }
 
     void ClearGround()

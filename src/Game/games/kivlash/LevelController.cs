@@ -58,9 +58,10 @@ public sealed class LevelController : Behaviour
     public void SetLevel()
     {
         LevelFlow.ShowCaption(levelText);
-        levelDatas = flow.ReadLevel<GameLevel>();
+        levelDatas = flow.ReadLevel<GameLevel>(LevelValidator.Validate);
         HaveTimeLine();
-        Map.instance?.Load(levelDatas);
+        if (levelDatas == null) Map.instance?.Clear();
+        else Map.instance?.Load(levelDatas);
         DisplayController.instance?.ResetAll();
     }
 

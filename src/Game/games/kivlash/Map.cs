@@ -152,6 +152,15 @@ public sealed class Map : Behaviour, ILineBoardView
         }
     }
 
+    /// <summary>No level: the cells, their lines and the floor go, so nothing of an earlier board shows.</summary>
+    public void Clear()
+    {
+        ClearMapItems();
+        items = new MapItem?[0, 0];
+        rules.Load(null);
+        GroundController.instance?.Clear();
+    }
+
     /// <summary>Every cell of the last level back to the pools.</summary>
     public void ClearMapItems()
     {

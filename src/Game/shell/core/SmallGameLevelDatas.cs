@@ -32,9 +32,18 @@ public sealed class SmallGameLevelDatas
     int LevelCount => levelObjs.Length;
 
     /// <summary>
+    /// Level files are read strictly: a field the game's level class does not have means the file
+    /// is not a level of that class (another game's level, say), and it is refused.
+    /// </summary>
+    static readonly JsonSerializerOptions LevelOptions = new(Resources.JsonOptions)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>
     /// The level being played, read from its file as the game's own level class. Every call reads
     /// a fresh copy, so a game may change its level while it plays. A missing file or a file of
-    /// another shape is a data error and throws.
+    /// another shape is a data error and throws, naming the level.
     /// </summary>
     public T CurLevelObj<T>() where T : class
     {
@@ -45,7 +54,7 @@ public sealed class SmallGameLevelDatas
             ?? throw new InvalidDataException($"level '{name}' of group '{EnglishName}' is missing");
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Resources.JsonOptions)
+            return JsonSerializer.Deserialize<T>(text, LevelOptions)
                 ?? throw new InvalidDataException($"level '{name}' is empty");
         }
         catch (JsonException e)

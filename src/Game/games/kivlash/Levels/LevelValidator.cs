@@ -1,3 +1,5 @@
+using GameKit;
+
 namespace Kivlash;
 
 /// <summary>
@@ -10,16 +12,17 @@ public static class LevelValidator
 {
     public const int MaxSide = 12;
 
-    /// <summary>Every problem found, in reading order; empty when the level is sound.</summary>
-    public static List<string> Validate(GameLevel? level)
+    /// <summary>What is wrong, in reading order, up to the problems' limit; empty when the level is sound.</summary>
+    public static LevelProblems Validate(GameLevel? level) => LevelProblems.Check(problems => Check(level, problems));
+
+    static void Check(GameLevel? level, LevelProblems problems)
     {
-        var problems = new List<string>();
         if (level == null)
         {
             problems.Add("no level");
-            return problems;
+            return;
         }
-        if (!CheckGrid(level, problems)) return problems;
+        if (!CheckGrid(level, problems)) return;
 
         int rows = level.Rows, columns = level.Columns;
         var ends = new List<CellPos>?[GameLevel.Lines + 1];
@@ -55,20 +58,23 @@ public static class LevelValidator
 
         if (level.isTimeLimit && level.TimeLimit < pairs)
             problems.Add($"stroke limit {level.TimeLimit} leaves no room for one stroke per pair ({pairs})");
-        return problems;
     }
 
-    static bool CheckGrid(GameLevel level, List<string> problems)
+    /// <summary>The board's size first: a board too large to show is refused before its cells are read.</summary>
+    static bool CheckGrid(GameLevel level, LevelProblems problems)
     {
         if (level.items == null || level.items.Length == 0)
         {
             problems.Add("the board has no rows");
             return false;
         }
-        if (level.items.Length > MaxSide) problems.Add($"{level.items.Length} rows, more than {MaxSide}");
         int columns = level.items[0]?.ints?.Length ?? 0;
+        if (level.items.Length > MaxSide || columns > MaxSide)
+        {
+            problems.Add($"a board of {level.items.Length} × {columns} cells, more than {MaxSide} × {MaxSide}");
+            return false;
+        }
         if (columns == 0) problems.Add("the first row has no cells");
-        if (columns > MaxSide) problems.Add($"{columns} columns, more than {MaxSide}");
         for (int r = 0; r < level.items.Length; r++)
         {
             var row = level.items[r]?.ints;
@@ -77,10 +83,10 @@ public static class LevelValidator
                 for (int c = 0; c < row.Length; c++)
                     if (row[c] == null) problems.Add($"cell ({r},{c}) is missing");
         }
-        return problems.Count == 0;
+        return problems.IsSound;
     }
 
-    static void CheckSolution(GameLevel level, List<CellPos>?[] ends, int pairs, List<string> problems)
+    static void CheckSolution(GameLevel level, List<CellPos>?[] ends, int pairs, LevelProblems problems)
     {
         var lines = level.LevelStandard;
         if (lines == null || lines.Length != GameLevel.Lines)

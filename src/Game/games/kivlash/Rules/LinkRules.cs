@@ -56,7 +56,7 @@ public sealed class LinkRules
     /// Takes a level's board and solution and clears every line. A level that does not validate
     /// leaves an empty board and returns its problems.
     /// </summary>
-    public List<string> Load(GameLevel? level)
+    public IReadOnlyList<string> Load(GameLevel? level)
     {
         var problems = LevelValidator.Validate(level);
         rows = columns = solutionCount = 0;

@@ -1,0 +1,49 @@
+using Engine;
+using GameKit;
+
+namespace Game.Tests.Kit;
+
+/// <summary>One playable game as the flow's tests drive it: how to report a result, rebuild a level and see its board.</summary>
+sealed record KitGame(
+    string Name,
+    string FirstCaption,
+    FailSkip SkipOnFail,
+    Func<LevelFlow> Flow,
+    Func<string> Caption,
+    Action ReportWin,
+    Action ReportFail,
+    Action Rebuild,
+    Func<int> Pieces,
+    string OtherGamesLevel)
+{
+    public static readonly KitGame Glumvane = new(
+        "Glumvane", "Morning Dew 1", FailSkip.Win,
+        () => global::Glumvane.GameController.controller!.flow,
+        () => global::Glumvane.Map.map!.text!.Content,
+        () => global::Glumvane.GameController.controller!.GameWin(),
+        () => global::Glumvane.GameController.controller!.GameFail(),
+        () => global::Glumvane.GameController.controller!.StartGame(true),
+        () => global::Glumvane.Map.map!.bottleRows.Sum(r => r.bottles.Count),
+        "levels/kivlash/base1/01");
+
+    public static readonly KitGame Kivlash = new(
+        "Kivlash", "First Threads 1", FailSkip.MoveOn,
+        () => global::Kivlash.LevelController.instance!.flow,
+        () => global::Kivlash.LevelController.instance!.levelText.Content,
+        () => global::Kivlash.LevelController.instance!.LevelComplete(),
+        () => global::Kivlash.LevelController.instance!.LevelFaild(),
+        () =>
+        {
+            global::Kivlash.CameraController.instance!.RestoreInitialValue();
+            global::Kivlash.LevelController.instance!.SetLevel();
+        },
+        () => global::Kivlash.Map.instance!.Rows * global::Kivlash.Map.instance.Columns
+              + global::Kivlash.GroundController.instance!.GroundCells.Length,
+        "levels/glumvane/base1/01");
+
+    public static KitGame Named(string name) => name == Glumvane.Name ? Glumvane : Kivlash;
+
+    public static readonly string[] Names = [Glumvane.Name, Kivlash.Name];
+
+    public override string ToString() => Name;
+}
