@@ -18,7 +18,7 @@ public class LevelValidatorTests
         { "must be one layer", l => l.bottleDatas[0].waterDatas = new[] { new Int2(0, 100), new Int2(0, 50) } },
         { "negative", l => l.step = -1 },
         { "lists no row", l => { l.bottleNums = Array.Empty<int>(); l.bottleDatas = Array.Empty<BottleData>(); } },
-        { "do not fit", l => l.bottleNums = new[] { 1 } },
+        { "bottle records for a board of 1 bottles", l => l.bottleNums = new[] { 1 } },
     };
 
     [Theory]
