@@ -14,6 +14,7 @@ public static class Program
         ["core"] = () => new CoreObjectsBenchmark(),
         ["ui"] = () => new UiGalleryBenchmark(),
         ["scene3d"] = () => new Scene3DGalleryBenchmark(),
+        ["cubes"] = () => new CubeBoardBenchmark(),
         ["menu"] = () => new MenuBenchmark(),
         ["glumvane"] = () => new GameSceneBenchmark("Glumvane"),
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
@@ -56,13 +57,16 @@ public abstract class FrameBenchmark
 
     protected abstract HeadlessHost Boot();
 
+    /// <summary>One measured frame; a benchmark may add work the headless host skips.</summary>
+    protected virtual void Frame(HeadlessHost host) => host.Step();
+
     public BenchResult Run()
     {
         var startWatch = Stopwatch.StartNew();
         using var host = Boot();
         host.Step();
         double startup = startWatch.Elapsed.TotalMilliseconds;
-        host.Step(WarmupFrames);
+        for (int i = 0; i < WarmupFrames; i++) Frame(host);
 
         var times = new double[MeasuredFrames];
         GC.Collect();
@@ -72,7 +76,7 @@ public abstract class FrameBenchmark
         for (int i = 0; i < MeasuredFrames; i++)
         {
             sw.Restart();
-            host.Step();
+            Frame(host);
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -12,6 +12,7 @@ public static class GameApp
         ShellPanelsScene.Register();
         UiGalleryScene.Register();
         Scene3DGalleryScene.Register();
+        CubeBoardScene.Register();
         Glumvane.GlumvaneScene.Register();
         Framework.Preview.FrameworkPreviewScene.Register();
         Kivlash.KivlashScene.Register();

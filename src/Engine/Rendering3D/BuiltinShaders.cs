@@ -29,6 +29,35 @@ internal static class BuiltinShaders
         }
         """;
 
+    /// <summary>
+    /// The standard vertex stage for instanced drawing: each instance brings its model matrix as
+    /// the attribute <c>instanceTransform</c>, and <c>mvp</c> holds only the view and projection.
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 _MainTexture_ST; // default 1 1 0 0
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * _MainTexture_ST.xy + _MainTexture_ST.zw;
+            fragTexCoord.y = 1.0 - fragTexCoord.y;
+            fragColor = vertexColor;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
     public const string StandardFragment = """
         #version 330
         in vec3 fragPosition;

@@ -15,12 +15,23 @@ internal sealed class DrawList
         public Renderer? Renderer;
         /// <summary>A world-space canvas, when this item is one instead of a renderer.</summary>
         public Canvas? Canvas;
+        /// <summary>Set for a renderer that can be drawn together with others of the same mesh and material.</summary>
+        public Mesh? Mesh;
+        public Material? Material;
         public int Queue, SortingOrder, Index;
         public float Depth;
     }
 
+    // Within a queue, renderers sharing a mesh and a material are next to each other so that they draw in one call.
     static readonly Comparison<Item> OpaqueOrder = (a, b) =>
-        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.Index.CompareTo(b.Index);
+    {
+        if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
+        int am = a.Material?.Id ?? 0, bm = b.Material?.Id ?? 0;
+        if (am != bm) return am.CompareTo(bm);
+        int ah = a.Mesh?.Id ?? 0, bh = b.Mesh?.Id ?? 0;
+        if (ah != bh) return ah.CompareTo(bh);
+        return a.Index.CompareTo(b.Index);
+    };
 
     static readonly Comparison<Item> SortedOrder = (a, b) =>
     {
@@ -54,7 +65,15 @@ internal sealed class DrawList
                 Depth = Vector3.Dot(bounds.Center - position, forward),
             };
             if (RenderQueue.IsTransparent(item.Queue)) Sorted.Add(item);
-            else Opaque.Add(item);
+            else
+            {
+                if (r is MeshRenderer mesh && mesh.TryGetBatchKey(out var m, out var mat))
+                {
+                    item.Mesh = m;
+                    item.Material = mat;
+                }
+                Opaque.Add(item);
+            }
         }
         AddWorldCanvases(camera, renderers.Count);
         Opaque.Sort(OpaqueOrder);

@@ -57,6 +57,31 @@ internal sealed unsafe class GpuShader
         return shader.gpu = new GpuShader(shader, program);
     }
 
+    /// <summary>
+    /// The shader's program for instanced drawing, when its vertex stage is the standard one (its
+    /// fragment stage is kept); null when it has its own vertex stage or the variant does not compile.
+    /// </summary>
+    public static GpuShader? ForInstanced(Shader shader)
+    {
+        if (shader.gpuInstanced != null || shader.instancedFailed) return shader.gpuInstanced;
+        if (shader.VertexSource != BuiltinShaders.StandardVertex || For(shader).Source != shader)
+        {
+            shader.instancedFailed = true;
+            return null;
+        }
+        var program = Raylib.LoadShaderFromMemory(BuiltinShaders.InstancedVertex, shader.FragmentSource);
+        int attribute = program.Id == 0 ? -1 : Raylib.GetShaderLocationAttrib(program, "instanceTransform");
+        if (program.Id == 0 || program.Id == Rlgl.GetShaderIdDefault() || attribute < 0)
+        {
+            Log.Warning($"shader '{shader.Name}' has no instanced form here; its renderers are drawn one by one");
+            shader.instancedFailed = true;
+            return null;
+        }
+        // Raylib hands the per-instance matrices to the attribute at the model-matrix location.
+        program.Locs[(int)ShaderLocationIndex.MatrixModel] = attribute;
+        return shader.gpuInstanced = new GpuShader(shader, program);
+    }
+
     /// <summary>Sets the sun, ambient and camera uniforms once per camera pass.</summary>
     public void SetScene(int stamp, Vector3 sunDirection, Color sunColor, Color ambient, Vector3 cameraPosition)
     {

@@ -9,7 +9,12 @@ namespace Engine.Rendering3D;
 /// </summary>
 public sealed class Material
 {
+    static int lastId;
+
     internal readonly PropertyBag properties = new();
+
+    /// <summary>Tells materials apart cheaply, to group renderers that can be drawn together.</summary>
+    internal readonly int Id = Interlocked.Increment(ref lastId);
     Shader shader;
 
     public Material(Shader? shader = null, string name = "Material")

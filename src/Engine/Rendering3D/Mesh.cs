@@ -15,6 +15,11 @@ public sealed class Mesh
     /// <summary>Raylib indexes triangles with 16 bits.</summary>
     public const int MaxVertices = 65535;
 
+    static int lastId;
+
+    /// <summary>Tells meshes apart cheaply, to group renderers that can be drawn together.</summary>
+    internal readonly int Id = Interlocked.Increment(ref lastId);
+
     Vector3[] vertices = Array.Empty<Vector3>();
     Vector3[] normals = Array.Empty<Vector3>();
     Vector2[] uv = Array.Empty<Vector2>();

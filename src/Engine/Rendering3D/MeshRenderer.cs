@@ -26,6 +26,17 @@ public sealed class MeshRenderer : Renderer
         return true;
     }
 
+    /// <summary>
+    /// The mesh and material when this renderer can be drawn in one call with others that share
+    /// both: one sub-mesh, one material and no per-renderer overrides.
+    /// </summary>
+    internal bool TryGetBatchKey(out Mesh mesh, out Material material)
+    {
+        mesh = Filter?.SharedMesh!;
+        material = MaterialFor(0)!;
+        return mesh != null && material != null && mesh.SubMeshCount == 1 && MaterialCount == 1 && Block == null;
+    }
+
     internal override void Render(RenderFrame frame)
     {
         var mesh = Filter?.SharedMesh;

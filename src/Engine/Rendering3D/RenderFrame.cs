@@ -12,7 +12,20 @@ namespace Engine.Rendering3D;
 /// </summary>
 internal sealed unsafe class RenderFrame
 {
+    /// <summary>
+    /// Renderers sharing a mesh and a material are drawn in one instanced call; off, each is drawn
+    /// by itself (the launch option "--no-instancing", to compare the two).
+    /// </summary>
+    internal static bool InstancedDrawing = true;
+
+    /// <summary>Fewer renderers than this in a run are drawn one by one.</summary>
+    const int MinInstances = 2;
+
+    /// <summary>Set once the first frame with instanced calls has been logged (a line the window tests look for).</summary>
+    internal static bool LoggedInstancing;
+
     readonly DrawList list = new();
+    Matrix4x4[] instanceMatrices = new Matrix4x4[64];
     RlMaterial material;
     bool hasMaterial;
     int stamp;
@@ -57,7 +70,7 @@ internal sealed unsafe class RenderFrame
         try
         {
             list.Build(camera);
-            for (int i = 0; i < list.Opaque.Count; i++) Draw(list.Opaque[i].Renderer!);
+            DrawOpaque(list.Opaque);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
             for (int i = 0; i < list.Sorted.Count; i++)
@@ -100,6 +113,30 @@ internal sealed unsafe class RenderFrame
         }
     }
 
+    void DrawOpaque(List<DrawList.Item> items)
+    {
+        int calls = 0, instances = 0;
+        for (int i = 0; i < items.Count;)
+        {
+            var item = items[i];
+            int end = i + 1;
+            if (InstancedDrawing && item.Mesh != null)
+                while (end < items.Count && items[end].Mesh == item.Mesh && items[end].Material == item.Material) end++;
+            if (end - i >= MinInstances)
+            {
+                try { if (DrawInstanced(items, i, end)) { calls++; instances += end - i; } }
+                catch (Exception e) { Guard.Report(item.Renderer!, e); }
+            }
+            else Draw(item.Renderer!);
+            i = end;
+        }
+        if (calls > 0 && !LoggedInstancing)
+        {
+            LoggedInstancing = true;
+            Log.Info($"3D: {instances} of {items.Count} opaque renderers drawn in {calls} instanced calls");
+        }
+    }
+
     void Draw(Renderer r)
     {
         try { r.Render(this); }
@@ -124,7 +161,42 @@ internal sealed unsafe class RenderFrame
     {
         if (!GpuMesh.Prepare(mesh, subMesh, out var rlMesh)) return;
         mat ??= fallbackMaterial ??= new Material(Shader.Standard, "Default");
-        var shader = GpuShader.For(mat.Shader);
+        SetUp(GpuShader.For(mat.Shader), mat, block);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0); // see RaylibSpace: the faces GL calls front are our back faces
+        Raylib.DrawMesh(rlMesh, material, RaylibSpace.ModelMatrix(localToWorld));
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Draws opaque items [start, end), which share one mesh and one material and have no
+    /// overrides, in one instanced call (true); one by one when the material's shader has no instanced form.
+    /// </summary>
+    bool DrawInstanced(List<DrawList.Item> items, int start, int end)
+    {
+        var first = items[start];
+        var mesh = first.Mesh!;
+        var mat = first.Material!;
+        var shader = GpuShader.ForInstanced(mat.Shader);
+        if (shader == null || !GpuMesh.Prepare(mesh, 0, out var rlMesh))
+        {
+            for (int i = start; i < end; i++) Draw(items[i].Renderer!);
+            return false;
+        }
+        int count = end - start;
+        if (instanceMatrices.Length < count) instanceMatrices = new Matrix4x4[Math.Max(count, instanceMatrices.Length * 2)];
+        for (int i = 0; i < count; i++) instanceMatrices[i] = RaylibSpace.ModelMatrix(items[start + i].Renderer!.Transform.LocalToWorldMatrix);
+        SetUp(shader, mat, null);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
+        fixed (Matrix4x4* transforms = instanceMatrices) Raylib.DrawMeshInstanced(rlMesh, material, transforms, count);
+        Rlgl.DisableBackfaceCulling();
+        return true;
+    }
+
+    /// <summary>Flushes the batch and readies Raylib's material: the shader, its scene uniforms, the material's values and textures.</summary>
+    void SetUp(GpuShader shader, Material mat, PropertyBag? block)
+    {
         Rlgl.DrawRenderBatchActive();
         SetBlend(BlendMode.Alpha);
         if (!hasMaterial)
@@ -157,10 +229,6 @@ internal sealed unsafe class RenderFrame
             material.Maps[0].Texture = TextureOf(main.Texture);
 
         material.Shader = shader.Program;
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(0); // see RaylibSpace: the faces GL calls front are our back faces
-        Raylib.DrawMesh(rlMesh, material, RaylibSpace.ModelMatrix(localToWorld));
-        Rlgl.DisableBackfaceCulling();
     }
 
     // ---- batched quads and strips ------------------------------------------------------------------

@@ -13,6 +13,8 @@ public static class Rendering3DModule
     public static void Install()
     {
         EngineSystems.Add(new Rendering3DSystem());
+        RenderFrame.InstancedDrawing = !Application.Options.Has("no-instancing");
+        RenderFrame.LoggedInstancing = false;
         pass = new Scene3DPass();
         RenderPipeline.Add(pass);
         PointerLocator.Add(Locate);

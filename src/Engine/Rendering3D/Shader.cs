@@ -26,7 +26,8 @@ public sealed partial class Shader
     static readonly Dictionary<string, Shader> loaded = new(StringComparer.Ordinal);
     static Shader? standard, unlit;
 
-    internal GpuShader? gpu;
+    internal GpuShader? gpu, gpuInstanced;
+    internal bool instancedFailed;
 
     Shader(string name, string vertexSource, string fragmentSource)
     {

@@ -55,4 +55,29 @@ public class DrawOrderTests
 
         Assert.Equal("Seen", Names(list.Opaque));
     }
+
+    [Fact]
+    public void Renderers_sharing_a_mesh_and_a_material_are_drawn_together_and_overrides_apart()
+    {
+        using var host = Boot();
+        var camera = AddCamera(new Vector3(0, 2, -10), Vector3.Zero);
+        Material red = new(name: "Red"), blue = new(name: "Blue");
+        AddCube("A", new Vector3(-2, 0, 0), red);
+        AddCube("B", new Vector3(-1, 0, 0), blue);
+        AddCube("C", new Vector3(0, 0, 0), red);
+        var tinted = AddCube("D", new Vector3(1, 0, 0), red);
+        var block = new MaterialPropertyBlock();
+        block.SetColor("_BaseColor", Color.Yellow);
+        tinted.SetPropertyBlock(block);
+        AddCube("E", new Vector3(2, 0, 0), blue);
+        var sphere = Primitives.Create(PrimitiveType.Sphere, "F", material: red);
+        sphere.Transform.Position = new Vector3(3, 0, 0);
+
+        var list = new DrawList();
+        list.Build(camera);
+
+        // The tinted cube draws by itself; the rest in runs of one mesh and one material (which mesh comes first is not fixed).
+        Assert.Contains(Names(list.Opaque), new[] { "D A C F B E", "D F A C B E" });
+        Assert.Null(list.Opaque[0].Mesh);
+    }
 }
