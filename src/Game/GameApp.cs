@@ -17,6 +17,7 @@ public static class GameApp
         Framework.Preview.FrameworkPreviewScene.Register();
         Kivlash.KivlashScene.Register();
         Quibrel.QuibrelScene.Register();
+        Vornask.VornaskScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 
