@@ -17,7 +17,7 @@ public static class VornaskScene
     public const string Name = GameController.GameName;
 
     /// <summary>The camera looks down this steeply; the fit of every level keeps the pitch.</summary>
-    public const float CameraPitch = 62f;
+    public const float CameraPitch = 72f;
     public const float FieldOfView = 40f;
 
     public static void Register()

@@ -15,7 +15,7 @@ static class VornaskUi
     static readonly Color Ink = Color.FromHex("#2b2f4a");
     static readonly Color Outline = new(0.1f, 0.1f, 0.2f, 0.55f);
 
-    public const float BarWidth = 840f;
+    public const float BarWidth = 700f;
     public const float BarHeight = 84f;
 
     public static Canvas BuildCanvas()
@@ -53,7 +53,7 @@ static class VornaskUi
     {
         var panel = Stretch("GamePanel", root, 0f, 0f);
         ui.gamePanel = panel.GameObject;
-        var back = Anchored("PanelBack", panel, new Vector2(0.5f, 1f), new Vector2(0f, -230f), BarWidth + 24f, BarHeight + 24f);
+        var back = Anchored("PanelBack", panel, new Vector2(0.5f, 1f), new Vector2(-20f, -230f), BarWidth + 24f, BarHeight + 24f);
         Picture(back, "vornask/bar_back", ImageType.Sliced);
         var fill = Anchored("Fill", back, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), BarWidth, BarHeight - 20f);
         ui.panelBackRect = fill;
@@ -84,9 +84,9 @@ static class VornaskUi
     {
         var panel = Stretch("MenuPanel", root, 0f, 0f);
         ui.menuPanel = panel.GameObject;
-        var pill = Anchored("Hint", panel, new Vector2(0.5f, 0f), new Vector2(0f, 470f), 760f, 118f);
+        var pill = Anchored("Hint", panel, new Vector2(0.5f, 0f), new Vector2(0f, 470f), 800f, 118f);
         Picture(pill, "vornask/pill", ImageType.Sliced);
-        var hint = Label(Stretch("Text", pill, 30f, 10f), Localization.Pick("Tap an empty cell to place your block", "点击空格，放下你的方块"), 40f, Ink, false);
+        var hint = Label(Stretch("Text", pill, 30f, 10f), Localization.Pick("Tap an empty cell to place your block", "点击空格，放下你的方块"), 34f, Ink, false);
         hint.RectTransform.OffsetMin = new Vector2(130f, 10f);
         var hand = Anchored("Hand", pill, new Vector2(0f, 0.5f), new Vector2(70f, -6f), 92f, 115f);
         Picture(hand, "vornask/hand").PreserveAspect = true;
