@@ -19,6 +19,7 @@ public static class Program
         ["glumvane"] = () => new GameSceneBenchmark("Glumvane"),
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
         ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
+        ["vornask"] = () => new GameSceneBenchmark("Vornask"),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),
     };
