@@ -3,7 +3,11 @@ using GameKit;
 
 namespace Game.Tests.Kit;
 
-/// <summary>One playable game as the flow's tests drive it: how to report a result, rebuild a level and see its board.</summary>
+/// <summary>
+/// One playable game as the flow's tests drive it: its first level's caption, what its fail
+/// panel's skip does, how to report a win and a fail, rebuild the current level and count the
+/// pieces of its board (0 when nothing is built), and a level file of another game's class.
+/// </summary>
 sealed record KitGame(
     string Name,
     string FirstCaption,
@@ -41,9 +45,10 @@ sealed record KitGame(
               + global::Kivlash.GroundController.instance!.GroundCells.Length,
         "levels/glumvane/base1/01");
 
-    public static KitGame Named(string name) => name == Glumvane.Name ? Glumvane : Kivlash;
+    /// <summary>Every game on the flow; a new game adds its line here and the whole table runs on it.</summary>
+    public static readonly KitGame[] All = [Glumvane, Kivlash];
 
-    public static readonly string[] Names = [Glumvane.Name, Kivlash.Name];
+    public static KitGame Named(string name) => All.Single(g => g.Name == name);
 
     public override string ToString() => Name;
 }

@@ -113,7 +113,7 @@ public class LevelFlowTests
         ["a direct boot plays the game's own first level, even with another game's level current"] = bed =>
         {
             Assert.Equal(bed.Game.FirstCaption, bed.Game.Caption());
-            var other = KitGame.Named(bed.Game == KitGame.Glumvane ? KitGame.Kivlash.Name : KitGame.Glumvane.Name);
+            var other = KitGame.All.First(g => g != bed.Game);
             SceneManager.LoadScene(other.Name);
             bed.Host.Step(3);
             Assert.Equal(other.Name, GameDatas.gamesManager.curGame!.gameName);
@@ -159,7 +159,7 @@ public class LevelFlowTests
     public static TheoryData<string, string> Table()
     {
         var data = new TheoryData<string, string>();
-        foreach (var game in KitGame.Names)
+        foreach (var game in KitGame.All.Select(g => g.Name))
             foreach (var name in Cases.Keys) data.Add(game, name);
         return data;
     }
