@@ -22,16 +22,6 @@ internal sealed class DrawList
         public float Depth;
     }
 
-    // Within a queue, renderers sharing a mesh and a material are next to each other so that they draw in one call.
-    static readonly Comparison<Item> OpaqueOrder = (a, b) =>
-    {
-        if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
-        int am = a.Material?.Id ?? 0, bm = b.Material?.Id ?? 0;
-        if (am != bm) return am.CompareTo(bm);
-        int ah = a.Mesh?.Id ?? 0, bh = b.Mesh?.Id ?? 0;
-        if (ah != bh) return ah.CompareTo(bh);
-        return a.Index.CompareTo(b.Index);
-    };
 
     static readonly Comparison<Item> SortedOrder = (a, b) =>
     {
@@ -42,6 +32,7 @@ internal sealed class DrawList
     };
 
     public readonly List<Item> Opaque = new(256);
+    long[] opaqueKeys = new long[256];
     public readonly List<Item> Sorted = new(256);
 
     public void Build(Camera camera)
@@ -72,12 +63,27 @@ internal sealed class DrawList
                     item.Mesh = m;
                     item.Material = mat;
                 }
+                if (Opaque.Count == opaqueKeys.Length) Array.Resize(ref opaqueKeys, opaqueKeys.Length * 2);
+                opaqueKeys[Opaque.Count] = OpaqueKey(item);
                 Opaque.Add(item);
             }
         }
         AddWorldCanvases(camera, renderers.Count);
-        Opaque.Sort(OpaqueOrder);
+        // Sorting on whole-number keys is several times faster than a comparison over the items (big boards).
+        opaqueKeys.AsSpan(0, Opaque.Count).Sort(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Opaque));
         Sorted.Sort(SortedOrder);
+    }
+
+    /// <summary>
+    /// Queue, then material, then mesh, then the order of enabling: renderers sharing a mesh and a
+    /// material end up next to each other, so that they draw in one call. Ids are cut to 17 bits;
+    /// two materials sharing the cut id only draw in more calls (runs compare the objects).
+    /// </summary>
+    static long OpaqueKey(in Item item)
+    {
+        long queue = Math.Clamp(item.Queue, 0, 4095);
+        long material = (item.Material?.Id ?? 0) & 0x1FFFF, mesh = (item.Mesh?.Id ?? 0) & 0x1FFFF;
+        return queue << 51 | material << 34 | mesh << 17 | (item.Index & 0x1FFFFL);
     }
 
     void AddWorldCanvases(Camera camera, int firstIndex)
