@@ -122,6 +122,18 @@ public class LevelFlowTests
             Assert.True(other.Flow().IsPlaying);
         },
 
+        ["a game started with no level group shows the refusal, not another game's level"] = bed =>
+        {
+            var other = KitGame.All.First(g => g != bed.Game);
+            GameDatas.gamesManager.Find(other.Name)!.baseLevelItems = [];
+            SceneManager.LoadScene(other.Name);
+            bed.Host.Step(3);
+            Assert.True(LevelRefusedPanel.IsShown);
+            Assert.Null(GameDatas.gamesManager.curGameLevels);
+            Assert.Equal(0, other.Pieces());
+            Assert.False(other.Flow().IsPlaying);
+        },
+
         ["a next level that cannot be read is refused with a way back to the menu, and nothing is skipped"] = bed =>
         {
             Group.levelObjs[1] = "levels/nowhere/02";

@@ -70,7 +70,8 @@ public sealed class LevelFlow
     /// <summary>
     /// Started straight into a game's scene (for development), there is no shell and no level:
     /// the shell is booted, its shared panels made, and the first level of this game's first group
-    /// is played. A level of another game left in the catalogue's current place is not taken.
+    /// is played. A level of another game left in the catalogue's current place is not taken; a
+    /// game with no level group is left with none, and its first read refuses it.
     /// </summary>
     public static void BootForDirectStart(string gameName)
     {
@@ -78,12 +79,11 @@ public sealed class LevelFlow
         CommonUI.CreateOnce();
         var db = GameDatas.gamesManager;
         if (db.curGameLevels != null && string.Equals(db.curGame?.gameName, gameName, StringComparison.OrdinalIgnoreCase)) return;
-        var game = db.Find(gameName) ?? throw new InvalidDataException($"the catalogue has no '{gameName}' entry");
-        if (game.baseLevelItems.Length == 0) throw new InvalidDataException($"'{gameName}' has no level group");
+        var game = db.Find(gameName);
         db.curGame = game;
-        db.curGameLevels = game.baseLevelItems[0];
+        db.curGameLevels = game != null && game.baseLevelItems.Length > 0 ? game.baseLevelItems[0] : null;
         db.curLevelType = LevelMenuType.BaseItemLevels;
-        db.curGameLevels.FirstLevel();
+        db.curGameLevels?.FirstLevel();
         GameDatas.isGamePlaying = true;
     }
 
@@ -123,7 +123,12 @@ public sealed class LevelFlow
     public T? ReadLevel<T>(Func<T, LevelProblems>? validate = null) where T : class
     {
         Visit = LevelVisit.None;
-        var group = Group;
+        var group = GameDatas.gamesManager?.curGameLevels;
+        if (group == null)
+        {
+            Refuse(null, $"'{gameName}' has no level group to play");
+            return null;
+        }
         T level;
         try
         {
@@ -150,11 +155,14 @@ public sealed class LevelFlow
     static string LevelName(SmallGameLevelDatas group) =>
         group.curLevel >= 0 && group.curLevel < group.levelObjs.Length ? group.levelObjs[group.curLevel] : $"#{group.curLevel + 1}";
 
-    void Refuse(SmallGameLevelDatas group, string why)
+    void Refuse(SmallGameLevelDatas? group, string why)
     {
         Log.Error($"{gameName}: {why}");
         HideSideButtons(SideButtons.Both);
-        LevelRefusedPanel.Show(Localization.Pick(group.LevelEnglishString(), group.LevelString()));
+        string caption = group != null
+            ? Localization.Pick(group.LevelEnglishString(), group.LevelString())
+            : GameDatas.gamesManager?.Find(gameName)?.ShowName ?? gameName;
+        LevelRefusedPanel.Show(caption);
     }
 
     public static void HideSideButtons(SideButtons which)
