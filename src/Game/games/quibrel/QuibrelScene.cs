@@ -24,6 +24,7 @@ public static class QuibrelScene
     public static void Register()
     {
         QuibrelTemplates.Register();
+        UI.QuibrelStoreScreen.RegisterTemplates();
         SceneManager.Register(Name, Build);
     }
 
@@ -38,6 +39,7 @@ public static class QuibrelScene
         new GameObject("UIController").AddComponent<UIController>().gameUIController = hud;
         BuildStartup(canvas);
         BuildPools();
+        new GameObject("StoreController").AddComponent<StoreController>().storeDatabase = QuibrelStoreData.Database();
 
         var animation = new SettingsScaleAnimation { elementDelay = 0.06f, elementMovementDuration = 0.28f };
         SettingsPanelBuilder.Build<QuibrelCopy, SettingsPanel>(canvas.Transform, animation,
@@ -46,6 +48,7 @@ public static class QuibrelScene
             SettingsPanelBuilder.VibrationToggle<QuibrelCopy, SettingsVibrationToggleButton>());
 
         BuildBoard(level);
+        UI.QuibrelStoreScreen.Build();
     }
 
     static void BuildCamera()

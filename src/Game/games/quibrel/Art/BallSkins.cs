@@ -4,7 +4,7 @@ using Engine.Rendering3D;
 
 namespace Quibrel;
 
-/// <summary>The six ball looks: a body colour, up to two bands around it, a glow and sparkles.</summary>
+/// <summary>The eight ball looks: a body colour, up to two bands around it, a glow and sparkles.</summary>
 public static class BallSkins
 {
     public sealed record Look(string Name, string Body, string? BandA, string? BandB, string? Glow = null, bool Sparkles = false);
@@ -17,6 +17,8 @@ public static class BallSkins
         new("Mint", "#32d49a", "#ffffff", "#ffffff"),
         new("Beach", "#ffffff", "#ff4d4d", "#2f7bff"),
         new("Galaxy", "#5b2bd6", null, null, "#2a0f70", true),
+        new("Lava", "#ff5a1f", "#3a1206", null, "#5a1800"),
+        new("Frost", "#bfeaff", "#ffffff", "#7fd0ff"),
     ];
 
     const float Radius = 0.45f;
