@@ -49,6 +49,7 @@ public static class QuibrelScene
 
         BuildBoard(level);
         UI.QuibrelStoreScreen.Build();
+        UI.QuibrelChestRoom.Build();
     }
 
     static void BuildCamera()
