@@ -14,30 +14,54 @@ public readonly record struct Keyframe<T>(float Time, T Value);
 /// </summary>
 public sealed class AnimationClip
 {
+    /// <summary>A transform value that the layers of an animator blend before it is written once.</summary>
+    internal enum Channel { None = -1, LocalPosition = 0, LocalScale = 1, LocalEuler = 2 }
+
     internal abstract class Track
     {
         public abstract float End { get; }
-        public abstract void Sample(Animator animator, float time);
+        public virtual Channel Channel => Channel.None;
+
+        /// <summary>Applies the value at <paramref name="time"/> (scaled from the first key by <paramref name="weight"/> below 1).</summary>
+        public abstract void Sample(Animator animator, float time, float weight);
+
+        /// <summary>For a channel track: the value at a time and the first key's.</summary>
+        public virtual Vector3 Value(float time) => default;
+        public virtual Vector3 First => default;
     }
 
-    sealed class Track<T>(Action<Animator, T> apply, Func<T, T, float, T> lerp, Keyframe<T>[] keys) : Track
+    class Track<T>(Action<Animator, T> apply, Func<T, T, float, T> lerp, Keyframe<T>[] keys) : Track
     {
         public override float End => keys[^1].Time;
 
-        public override void Sample(Animator animator, float time)
+        protected T At(float time)
         {
-            if (time <= keys[0].Time) { apply(animator, keys[0].Value); return; }
+            if (time <= keys[0].Time) return keys[0].Value;
             for (int i = 1; i < keys.Length; i++)
             {
                 if (time > keys[i].Time) continue;
                 var a = keys[i - 1];
                 var b = keys[i];
                 float span = b.Time - a.Time;
-                apply(animator, lerp(a.Value, b.Value, span > 0 ? (time - a.Time) / span : 1f));
-                return;
+                return lerp(a.Value, b.Value, span > 0 ? (time - a.Time) / span : 1f);
             }
-            apply(animator, keys[^1].Value);
+            return keys[^1].Value;
         }
+
+        protected T FirstKey => keys[0].Value;
+
+        public override void Sample(Animator animator, float time, float weight)
+        {
+            var v = At(time);
+            apply(animator, weight >= 1f ? v : lerp(keys[0].Value, v, weight));
+        }
+    }
+
+    sealed class ChannelTrack(Channel channel, Keyframe<Vector3>[] keys) : Track<Vector3>(static (_, _) => { }, Vector3.Lerp, keys)
+    {
+        public override Channel Channel => channel;
+        public override Vector3 Value(float time) => At(time);
+        public override Vector3 First => FirstKey;
     }
 
     internal readonly record struct ClipEvent(float Time, Action<Animator> Action);
@@ -94,13 +118,14 @@ public sealed class AnimationClip
     public AnimationClip Animate(Action<Animator, Color> apply, params Keyframe<Color>[] keys) =>
         Add(apply, Color.Lerp, keys);
 
-    public AnimationClip LocalPosition(params Keyframe<Vector3>[] keys) => Animate(static (a, v) => a.Transform.LocalPosition = v, keys);
+    // The transform's own values: blended across an animator's layers, then written once a frame.
 
-    public AnimationClip LocalScale(params Keyframe<Vector3>[] keys) => Animate(static (a, v) => a.Transform.LocalScale = v, keys);
+    public AnimationClip LocalPosition(params Keyframe<Vector3>[] keys) => AddTrack(new ChannelTrack(Channel.LocalPosition, Sorted(keys)));
+
+    public AnimationClip LocalScale(params Keyframe<Vector3>[] keys) => AddTrack(new ChannelTrack(Channel.LocalScale, Sorted(keys)));
 
     /// <summary>Euler degrees, interpolated per angle (so 0 → 360 turns once round).</summary>
-    public AnimationClip LocalEulerAngles(params Keyframe<Vector3>[] keys) =>
-        Animate(static (a, v) => a.Transform.LocalRotation = Euler.ToQuaternion(v), keys);
+    public AnimationClip LocalEulerAngles(params Keyframe<Vector3>[] keys) => AddTrack(new ChannelTrack(Channel.LocalEuler, Sorted(keys)));
 
     /// <summary>Calls <paramref name="action"/> when the clip's time passes <paramref name="time"/> (every loop).</summary>
     public AnimationClip Event(float time, Action<Animator> action)
@@ -115,10 +140,19 @@ public sealed class AnimationClip
     AnimationClip Add<T>(Action<Animator, T> apply, Func<T, T, float, T> lerp, Keyframe<T>[] keys)
     {
         ArgumentNullException.ThrowIfNull(apply);
+        return AddTrack(new Track<T>(apply, lerp, Sorted(keys)));
+    }
+
+    Keyframe<T>[] Sorted<T>(Keyframe<T>[] keys)
+    {
         if (keys.Length == 0) throw new ArgumentException($"clip '{Name}': a track needs at least one key");
         var sorted = (Keyframe<T>[])keys.Clone();
         Array.Sort(sorted, static (a, b) => a.Time.CompareTo(b.Time));
-        var track = new Track<T>(apply, lerp, sorted);
+        return sorted;
+    }
+
+    AnimationClip AddTrack(Track track)
+    {
         tracks.Add(track);
         length = Math.Max(length, track.End);
         return this;
