@@ -8,8 +8,10 @@ namespace Engine.Rendering;
 /// <summary>
 /// One font file rasterised at one pixel size, holding only the glyphs texts have asked for.
 /// Glyphs are rasterised on the CPU as texts bring them, so measuring works without a
-/// graphics context; in a window the atlas texture is rebuilt with the grown glyph set at
-/// most once per frame.
+/// graphics context. In a window, new glyphs are written into free room of the atlas texture
+/// and glyphs already there never move, so every quad built this frame stays right; only when
+/// the atlas is full is it replaced by a larger one, after the quads queued for the old one
+/// have been drawn.
 /// </summary>
 internal sealed unsafe class FontFace
 {
@@ -35,8 +37,9 @@ internal sealed unsafe class FontFace
     Texture2D texture;
     bool hasAtlas, ownsTexture;
     int drawMargin;
-    int atlasCodepoints;               // how many of codepoints the last atlas build covered
-    int atlasBuiltFrame = -1;
+    int atlasCodepoints;               // how many of codepoints the atlas holds (or has tried to)
+    readonly AtlasShelves shelves = new();
+    byte[] upload = [];
 
     /// <summary>Pixel size the glyphs are rasterised at; a line of text is this tall.</summary>
     public int BaseSize { get; }
@@ -109,7 +112,7 @@ internal sealed unsafe class FontFace
     /// <summary>Advance of a loaded glyph in pixels at <see cref="BaseSize"/>; 0 when not loaded or not in the font.</summary>
     public float Advance(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g.Advance : 0f;
 
-    /// <summary>Builds the atlas when glyphs arrived since the last build (at most once a frame); needs the graphics context.</summary>
+    /// <summary>Puts the glyphs that arrived since the last call into the atlas; needs the graphics context.</summary>
     public void PrepareAtlas() => BuildAtlas();
 
     /// <summary>
@@ -210,13 +213,49 @@ internal sealed unsafe class FontFace
     {
         if (!RenderPipeline.HasContext || codepoints.Count == 0) return;
         if (atlasCodepoints == codepoints.Count) return;
-        if (hasAtlas && atlasBuiltFrame == Time.FrameCount) return;
-        atlasBuiltFrame = Time.FrameCount;
+        if (hasAtlas && data != null && AppendGlyphs())
+        {
+            atlasCodepoints = codepoints.Count;
+            return;
+        }
+        // A new texture: quads already queued for the old one are drawn before it goes, or they
+        // would sample a freed texture (or whatever texture takes its name next).
+        if (hasAtlas) Rlgl.DrawRenderBatchActive();
         Unload();
         // Counted even when the build fails, so a failed atlas is retried only when new glyphs arrive.
         atlasCodepoints = codepoints.Count;
         if (data == null) UseBuiltInAtlas();
         else PackAtlas();
+    }
+
+    /// <summary>Writes the glyphs that arrived since the last build into the atlas's free room; false when it is full.</summary>
+    bool AppendGlyphs()
+    {
+        for (int k = atlasCodepoints; k < codepoints.Count; k++)
+        {
+            int cp = codepoints[k];
+            var g = glyphs[cp];
+            if (g.Bitmap == null) continue;
+            int w = g.Width + 2 * AtlasPadding, h = g.Height + 2 * AtlasPadding;
+            if (!shelves.TryPlace(w, h, out int x, out int y)) return false;
+            int bytes = w * h * 2;
+            if (upload.Length < bytes) upload = new byte[Math.Max(bytes, upload.Length * 2)];
+            var box = upload.AsSpan(0, bytes);
+            for (int p = 0; p < bytes; p += 2)
+            {
+                box[p] = 255;
+                box[p + 1] = 0;
+            }
+            for (int row = 0; row < g.Height; row++)
+            {
+                int to = ((row + AtlasPadding) * w + AtlasPadding) * 2 + 1;
+                int from = row * g.Width;
+                for (int col = 0; col < g.Width; col++) box[to + col * 2] = g.Bitmap[from + col];
+            }
+            fixed (byte* p = upload) Raylib.UpdateTextureRec(texture, new Rectangle(x, y, w, h), p);
+            atlasRects[cp] = new Rectangle(x + AtlasPadding, y + AtlasPadding, g.Width, g.Height);
+        }
+        return true;
     }
 
     void UseBuiltInAtlas()
@@ -243,8 +282,10 @@ internal sealed unsafe class FontFace
         if (packed.Count == 0) return;
         packed.Sort((a, b) => glyphs[b].Height.CompareTo(glyphs[a].Height));
 
+        int widest = 0;
+        foreach (int cp in packed) widest = Math.Max(widest, glyphs[cp].Width + 2 * AtlasPadding);
         int width = 64;
-        while ((long)width * width < area && width < MaxAtlasWidth) width *= 2;
+        while (((long)width * width < area || width < widest) && width < MaxAtlasWidth) width *= 2;
         var places = new (int X, int Y)[packed.Count];
         int height;
         while (true)
@@ -253,6 +294,9 @@ internal sealed unsafe class FontFace
             if (height <= width || width >= MaxAtlasWidth) break;
             width *= 2;
         }
+        // Room for as many rows again, so that the texts to come are written into this atlas.
+        height = Math.Max(height, Math.Min(width, 2 * height));
+        shelves.SetHeight(height);
 
         var pixels = new byte[width * height * 2];
         for (int p = 0; p < pixels.Length; p += 2) pixels[p] = 255;
@@ -285,25 +329,18 @@ internal sealed unsafe class FontFace
         drawMargin = FileDrawMargin;
     }
 
-    /// <summary>Places the glyphs in rows of the given width; returns the height used.</summary>
+    /// <summary>Places the glyphs in rows of the given width, leaving the shelves open after them; returns the height used.</summary>
     int Shelve(List<int> packed, int width, (int X, int Y)[] places)
     {
-        int x = 0, y = 0, rowHeight = 0;
+        shelves.Reset(width, int.MaxValue);
         for (int k = 0; k < packed.Count; k++)
         {
             var g = glyphs[packed[k]];
             int w = g.Width + 2 * AtlasPadding, h = g.Height + 2 * AtlasPadding;
-            if (x + w > width && x > 0)
-            {
-                y += rowHeight;
-                x = 0;
-                rowHeight = 0;
-            }
+            shelves.TryPlace(w, h, out int x, out int y);
             places[k] = (x + AtlasPadding, y + AtlasPadding);
-            x += w;
-            rowHeight = Math.Max(rowHeight, h);
         }
-        return y + rowHeight;
+        return shelves.UsedHeight;
     }
 
     /// <summary>Frees the atlas texture; needs the graphics context that made it.</summary>
