@@ -84,10 +84,10 @@ public class TaskTests
         ShellBed.Install(Array.Empty<SmallGameDatas>(), Table());
         var coinTask = GameDatas.taskSystem.taskDatas[1];
         GameDatas.Coin = 480;
-        Assert.Equal("AccumulationObtain gold coins(480/500)", coinTask.Message);
+        Assert.Equal("Accumulation: Obtain gold coins(480/500)", coinTask.Message);
         GameDatas.Coin = 530;
-        Assert.Equal("AccumulationObtain gold coins(500/500)", coinTask.Message);
-        Assert.Equal("TodayWatch videos(0/3)", GameDatas.taskSystem.taskDatas[0].Message);
+        Assert.Equal("Accumulation: Obtain gold coins(500/500)", coinTask.Message);
+        Assert.Equal("Today: Watch videos(0/3)", GameDatas.taskSystem.taskDatas[0].Message);
     }
 
     [Theory]

@@ -64,6 +64,32 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Distance between lines as a multiple of the line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>
+    /// Above 0: a text that does not fit its rectangle at <see cref="FontSize"/> is laid out
+    /// smaller, down to this size, until it does. 0: always at <see cref="FontSize"/>.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>The em size the text is laid out at: <see cref="FontSize"/>, or less where it shrinks to fit.</summary>
+    public float ShownFontSize => MinFontSize > 0f && MinFontSize < fontSize ? FittedSize(WrapWidth) : fontSize;
+
+    /// <summary>True when every line is within the rectangle: none wider, and all of them together no taller.</summary>
+    public bool FitsRect
+    {
+        get
+        {
+            var l = GetLayout();
+            return FitsIn(l, RectTransform.Size);
+        }
+    }
+
+    // The fitted size of the last search, and what it was searched for.
+    string fitText = "";
+    float fitBase = -1f, fitMin, fitSpacing, fitSize;
+    Vector2 fitRect;
+    FontStyle fitStyle;
+    HorizontalWrapMode fitMode;
+
     public float PreferredWidth
     {
         get
@@ -97,9 +123,50 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The lines at the current width, laid out now when something changed.</summary>
     internal TextLayout GetLayout()
     {
-        float wrap = HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
-        layout.Build(content, fontSize, FontStyle, wrap);
+        float wrap = WrapWidth;
+        float size = MinFontSize > 0f && MinFontSize < fontSize ? FittedSize(wrap) : fontSize;
+        layout.Build(content, size, FontStyle, wrap);
         return layout;
+    }
+
+    float WrapWidth => HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
+
+    /// <summary>
+    /// A line box is the font's full ascent and descent, of which the letters take about 1.2 em:
+    /// a single line (or the last of lines that run on) fits when its letters do; lines that
+    /// truncate must fit whole, or the last ones are dropped.
+    /// </summary>
+    bool FitsIn(TextLayout l, Vector2 box)
+    {
+        if (l.Width > box.X + Slack) return false;
+        int n = l.LineCount;
+        if (n == 0) return true;
+        if (n > 1 && VerticalOverflow == VerticalWrapMode.Truncate) return l.HeightOf(n, LineSpacing) <= box.Y + Slack;
+        float em = l.LineHeight / FontMetrics.LineHeightPerEm(FontStyle);
+        float letters = (n - 1) * l.LineHeight * LineSpacing + InkPerEm * em;
+        return letters <= box.Y + Slack;
+    }
+
+    const float InkPerEm = 1.2f;
+    /// <summary>How far (canvas units) a text may pass its box and still count as fitting: rounding, not design.</summary>
+    const float Slack = 0.5f;
+
+    /// <summary>The largest size from <see cref="FontSize"/> down to <see cref="MinFontSize"/> at which the text fits; searched once per change.</summary>
+    float FittedSize(float wrap)
+    {
+        var box = RectTransform.Size;
+        if (fitBase == fontSize && fitMin == MinFontSize && fitRect == box && fitStyle == FontStyle
+            && fitMode == HorizontalOverflow && fitSpacing == LineSpacing && string.Equals(fitText, content)) return fitSize;
+        float size = fontSize;
+        while (true)
+        {
+            layout.Build(content, size, FontStyle, wrap);
+            if (size <= MinFontSize || FitsIn(layout, box)) break;
+            size = MathF.Max(MinFontSize, size * 0.94f);
+        }
+        (fitText, fitBase, fitMin, fitRect, fitStyle, fitMode, fitSpacing, fitSize) =
+            (content, fontSize, MinFontSize, box, FontStyle, HorizontalOverflow, LineSpacing, size);
+        return size;
     }
 
     /// <summary>How many lines show, the top of the first and the line step, in local units.</summary>
@@ -109,7 +176,7 @@ public sealed class Text : Graphic, ILayoutElement
         step = l.LineHeight * LineSpacing;
         shown = l.LineCount;
         if (VerticalOverflow == VerticalWrapMode.Truncate)
-            while (shown > 1 && l.HeightOf(shown, LineSpacing) > r.Height + 0.01f) shown--;
+            while (shown > 1 && l.HeightOf(shown, LineSpacing) > r.Height + Slack) shown--;
         float total = l.HeightOf(shown, LineSpacing);
         top = r.YMax - (r.Height - total) * (1f - Alignment.Vertical());
     }

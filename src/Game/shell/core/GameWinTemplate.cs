@@ -59,7 +59,7 @@ public static class GameWinTemplate
         panel.nextBtn.TargetGraphic = hit;
         panel.nextText = Label("Text", next, 0f, 14f, 460f, 70f, 50f, Color.White);
         Outlined(panel.nextText, DeepOutline, 3f);
-        panel.line = Label("Line", next, 0f, -30f, 460f, 40f, 50f, Color.White, bold: false);
+        panel.line = Label("Line", next, 0f, -30f, 460f, 64f, 50f, Color.White, bold: false);
         panel.line.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
         panel.showMultiple = Node("ShowMultiple", root, 0f, 0f, 10f, 10f).GameObject;

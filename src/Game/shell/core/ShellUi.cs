@@ -77,6 +77,8 @@ public static class ShellUi
         text.Alignment = alignment;
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         text.VerticalOverflow = VerticalWrapMode.Overflow;
+        // Names, numbers and the longer language shrink a little rather than run past their box.
+        text.MinFontSize = size * MenuWidgets.ShrinkToFit;
         return text;
     }
 

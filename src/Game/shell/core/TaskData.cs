@@ -19,7 +19,7 @@ public sealed class TaskData
 
     [JsonIgnore] public bool IsGot => isGot;
     [JsonIgnore] public bool CanGet => canGet;
-    /// <summary>The text with its progress, e.g. "TodayObtain gold coins(120/500)".</summary>
+    /// <summary>The text with its progress, e.g. "Today: Obtain gold coins(120/500)".</summary>
     [JsonIgnore] public string Message => message + "(" + curNum + "/" + targetNum + ")";
 
     public void Init(int id, bool isGot)
@@ -29,12 +29,13 @@ public sealed class TaskData
         ChangeReward();
         if (resetType == TaskResetType.Day)
         {
-            message = Localization.Pick("Today", "今日");
+            // English needs a break after the prefix; Chinese reads on without one.
+            message = Localization.Pick("Today: ", "今日");
             progress = GameDatas.toadyTaskProgress;
         }
         else
         {
-            message = Localization.Pick("Accumulation", "累计");
+            message = Localization.Pick("Accumulation: ", "累计");
             progress = GameDatas.allTaskProgress;
         }
         message += TypeText(type);

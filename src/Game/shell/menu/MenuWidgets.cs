@@ -66,8 +66,13 @@ public static class MenuWidgets
         text.Color = color;
         text.Alignment = alignment;
         text.Bold = bold;
+        // Names, numbers and the longer language shrink a little rather than run past their box.
+        text.MinFontSize = size * ShrinkToFit;
         return text;
     }
+
+    /// <summary>The smallest a label shrinks to, as a share of its size.</summary>
+    public const float ShrinkToFit = 0.7f;
 
     public static Text Label(string name, Transform parent, float x, float y, float width, float height, string content,
         float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true) =>
