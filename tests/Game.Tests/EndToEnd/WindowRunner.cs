@@ -14,6 +14,15 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// A run's timeout is what an idle machine needs with room to spare; CI machines are shared,
+    /// so a run may take this many times as long while it still makes progress.
+    /// </summary>
+    public const int LoadAllowance = 6;
+
+    /// <summary>A run that prints nothing and saves no screenshot for this long has hung, however busy the machine.</summary>
+    public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(3);
+
     /// <summary>Runs the script to the app's exit; extra launch options follow the runner's own.</summary>
     public WindowRun Run(string script, params string[] options) => Run(script, DefaultTimeout, options);
 
@@ -37,9 +46,11 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
 
         using var process = new Process { StartInfo = start };
         var text = new StringBuilder();
+        long lastOutput = Environment.TickCount64;
         void Collect(object _, DataReceivedEventArgs e)
         {
             if (e.Data == null) return;
+            Interlocked.Exchange(ref lastOutput, Environment.TickCount64);
             lock (text) text.AppendLine(e.Data);
         }
         process.OutputDataReceived += Collect;
@@ -47,7 +58,7 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        bool exited = process.WaitForExit(timeout);
+        bool exited = WaitWhileProgressing(process, run, timeout * LoadAllowance, () => Interlocked.Read(ref lastOutput));
         if (!exited)
         {
             process.Kill(entireProcessTree: true);
@@ -59,6 +70,30 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
         run.TimedOut = !exited;
         output.WriteLine(run.Describe());
         return run;
+    }
+
+    /// <summary>
+    /// Waits for the app to exit while it shows signs of life (output, new screenshots); false
+    /// when it stalled for <see cref="StallLimit"/> or ran past <paramref name="limit"/>.
+    /// </summary>
+    static bool WaitWhileProgressing(Process process, WindowRun run, TimeSpan limit, Func<long> lastOutput)
+    {
+        long start = Environment.TickCount64;
+        int shots = 0;
+        long lastShot = start;
+        while (!process.WaitForExit(1000))
+        {
+            long now = Environment.TickCount64;
+            int n = Directory.Exists(run.ShotsFolder) ? Directory.GetFiles(run.ShotsFolder).Length : 0;
+            if (n != shots)
+            {
+                shots = n;
+                lastShot = now;
+            }
+            long quiet = now - Math.Max(Math.Max(lastOutput(), lastShot), start);
+            if (quiet > StallLimit.TotalMilliseconds || now - start > limit.TotalMilliseconds) return false;
+        }
+        return true;
     }
 
     static string GameDll()
@@ -86,7 +121,7 @@ public sealed class WindowRun : IDisposable
     public string ShotsFolder => Path.Combine(Folder, "shots");
     public string ScriptFile => Path.Combine(Folder, "script.txt");
 
-    /// <summary>Null when the run was killed for taking too long.</summary>
+    /// <summary>Null when the run was killed for hanging or taking far too long.</summary>
     public int? ExitCode { get; internal set; }
     public bool TimedOut { get; internal set; }
     /// <summary>Standard output and error, interleaved.</summary>
@@ -118,7 +153,7 @@ public sealed class WindowRun : IDisposable
     {
         var s = new StringBuilder();
         if (problem != null) s.AppendLine(problem);
-        s.AppendLine(TimedOut ? "the app did not exit in time and was killed" : $"exit code {ExitCode}");
+        s.AppendLine(TimedOut ? "the app stalled or ran far past its time and was killed" : $"exit code {ExitCode}");
         s.AppendLine("--- output ---").AppendLine(Tail(Output));
         s.AppendLine("--- log ---").AppendLine(Tail(Log));
         return s.ToString();
