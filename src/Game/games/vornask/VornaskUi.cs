@@ -84,11 +84,13 @@ static class VornaskUi
     {
         var panel = Stretch("MenuPanel", root, 0f, 0f);
         ui.menuPanel = panel.GameObject;
-        var pill = Anchored("Hint", panel, new Vector2(0.5f, 0f), new Vector2(0f, 470f), 800f, 118f);
+        // Where the bar shows once the fight starts: the hint gives way to it.
+        var pill = Anchored("Hint", panel, new Vector2(0.5f, 1f), new Vector2(-20f, -224f), 780f, 112f);
         Picture(pill, "vornask/pill", ImageType.Sliced);
-        var hint = Label(Stretch("Text", pill, 30f, 10f), Localization.Pick("Tap an empty cell to place your block", "点击空格，放下你的方块"), 34f, Ink, false);
-        hint.RectTransform.OffsetMin = new Vector2(130f, 10f);
-        var hand = Anchored("Hand", pill, new Vector2(0f, 0.5f), new Vector2(70f, -6f), 92f, 115f);
+        var hint = Label(Stretch("Text", pill, 30f, 10f), Localization.Pick("Tap an empty cell to place your block", "点击空格，放下你的方块"),
+            Localization.CurrentLanguage == Localization.Chinese ? 40f : 32f, Ink, false);
+        hint.RectTransform.OffsetMin = new Vector2(110f, 10f);
+        var hand = Anchored("Hand", pill, new Vector2(0f, 0.5f), new Vector2(24f, -8f), 84f, 105f);
         Picture(hand, "vornask/hand").PreserveAspect = true;
         hand.TweenLocalScale(new Vector3(0.86f), 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
