@@ -37,6 +37,8 @@ public sealed class ActiveCellBehaviour : Behaviour
     public void ChangeSkin()
     {
         int id = Math.Clamp(GameController.SkinId(), 0, renderers.Count - 1);
+        // Already dressed in this skin: nothing to switch.
+        if (rendererRef == renderers[id] && rendererRef.GameObject.ActiveSelf) return;
         for (int i = 0; i < renderers.Count; i++) renderers[i].GameObject.SetActive(false);
         rendererRef = renderers[id];
         rendererRef.GameObject.SetActive(true);

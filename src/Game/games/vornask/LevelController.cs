@@ -32,6 +32,7 @@ public sealed class LevelController : Behaviour, ISpreadListener
     Pool? activeCellPool, cellBackgroundPool, wallCellPool;
     ActiveCellBehaviour?[,] cellBehaviours = new ActiveCellBehaviour?[0, 0];
     Routine? logicLoop;
+    WaitSeconds? stepWait, afterSpreadingWait;
 
     public List<List<CellItem>> playgroud => rules.playgroud;
     public List<ColorsGroupData> groupsDataList => rules.groupsDataList;
@@ -131,8 +132,9 @@ public sealed class LevelController : Behaviour, ISpreadListener
 
     IEnumerator LogicLoop()
     {
-        var stepWait = new WaitSeconds(logicStepDelay);
-        var afterSpreadingWait = new WaitSeconds(afterSpreadingDelay);
+        // The delays are read when the loop starts; the wait objects are kept while they match.
+        if (stepWait?.Seconds != logicStepDelay) stepWait = new WaitSeconds(logicStepDelay);
+        if (afterSpreadingWait?.Seconds != afterSpreadingDelay) afterSpreadingWait = new WaitSeconds(afterSpreadingDelay);
         while (true)
         {
             rules.NeighbourPass();

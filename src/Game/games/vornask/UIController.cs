@@ -50,7 +50,8 @@ public sealed class UIController : Behaviour
     float stepTime, stepLength;
     bool stepRunning;
     readonly float[] widths = new float[Segments], cumulative = new float[Segments];
-    Sequence? highlight;
+    int highlightIndex = -1;
+    float highlightTime, highlightDelay;
 
     /// <summary>"0%" … "100%", made once, so the figures change without allocating.</summary>
     static readonly string[] Percents = MakePercents();
@@ -72,7 +73,6 @@ public sealed class UIController : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
-        highlight?.Kill();
     }
 
     public void HidePrevLevelPanels()
@@ -138,8 +138,7 @@ public sealed class UIController : Behaviour
         this.colorsAmount = colorsAmount;
         prevFillProgressList.Clear();
         targetFillProgressList.Clear();
-        highlight?.Kill();
-        highlight = null;
+        highlightIndex = -1;
         stepRunning = false;
         for (int i = 0; i < fillImagesRectList.Length; i++)
         {
@@ -200,6 +199,7 @@ public sealed class UIController : Behaviour
     protected override void Update()
     {
         if (stepRunning) AdvanceStep();
+        if (highlightIndex >= 0) AdvanceHighlight();
         if (!GameController.IsGameActive) return;
         float k = Math.Clamp(fillLerpValue, 0f, 1f);
         for (int i = 0; i < colorsAmount && i < fillImagesRectList.Length; i++)
@@ -234,13 +234,23 @@ public sealed class UIController : Behaviour
         Span<float> shares = stackalloc float[Segments];
         for (int i = 0; i < count && i < Segments; i++) shares[i] = prevFillProgressList[i];
         int bestIndex = ProgressBarMath.BestIndex(shares[..Math.Min(count, Segments)]);
-        float d = LevelController.instance?.afterSpreadingDelay ?? 1f;
-        var text = fillTextsRectList[bestIndex];
-        highlight?.Kill();
-        highlight = new Sequence()
-            .Append(text.TweenLocalScale(new Vector3(1.4f), 0.3f * d).SetEase(Ease.InOutQuad))
-            .AppendInterval(0.4f * d)
-            .Append(text.TweenLocalScale(Vector3.One, 0.3f * d).SetEase(Ease.InCubic));
+        highlightDelay = LevelController.instance?.afterSpreadingDelay ?? 1f;
+        highlightIndex = bestIndex;
+        highlightTime = 0f;
+    }
+
+    /// <summary>The pulse: up to 1.4 in 0.3 d (quadratic in-out), hold 0.4 d, back to 1 in 0.3 d (cubic in).</summary>
+    void AdvanceHighlight()
+    {
+        highlightTime += Time.DeltaTime;
+        float d = highlightDelay, t = highlightTime;
+        float s;
+        if (t < 0.3f * d) s = 1f + 0.4f * EaseEval.Evaluate(Ease.InOutQuad, t / (0.3f * d));
+        else if (t < 0.7f * d) s = 1.4f;
+        else if (t < d) s = 1.4f - 0.4f * EaseEval.Evaluate(Ease.InCubic, (t - 0.7f * d) / (0.3f * d));
+        else s = 1f;
+        fillTextsRectList[highlightIndex].LocalScale = new Vector3(s, s, s);
+        if (t >= d) highlightIndex = -1;
     }
 
     void SetWidth(int i, float width)

@@ -89,9 +89,9 @@ public static class VornaskScene
         var poolsGo = new GameObject("PoolManager");
         var board = new GameObject("Board");
         var pools = poolsGo.AddComponent<PoolManager>();
-        pools.poolsList.Add(Pool(LevelController.ActiveCellPoolName, VornaskTemplates.ActiveCell, 60, board.Transform));
-        pools.poolsList.Add(Pool(LevelController.CellBackgroundPoolName, VornaskTemplates.CellBackground, 80, board.Transform));
-        pools.poolsList.Add(Pool(LevelController.WallCellPoolName, VornaskTemplates.WallCell, 20, board.Transform));
+        pools.poolsList.Add(Pool(LevelController.ActiveCellPoolName, VornaskTemplates.ActiveCell, 110, board.Transform));
+        pools.poolsList.Add(Pool(LevelController.CellBackgroundPoolName, VornaskTemplates.CellBackground, 110, board.Transform));
+        pools.poolsList.Add(Pool(LevelController.WallCellPoolName, VornaskTemplates.WallCell, 30, board.Transform));
     }
 
     static Pool Pool(string name, string template, int size, Transform container) => new()
