@@ -25,13 +25,19 @@ internal sealed class TriggerTracker
     public void Gather(PhysicsScene scene, IReadOnlyList<Collider> colliders, int stamp, List<PhysicsEvent> events)
     {
         var tree = scene.World.DynamicTree;
+        bool stillTriggers = false;
+        for (int i = 0; i < colliders.Count && !stillTriggers; i++)
+            stillTriggers = colliders[i].IsTrigger && !colliders[i].Moves && colliders[i].parts.Count > 0;
+        // Only something that moves can start or end an overlap, so only moving colliders ask
+        // the broad phase: a moving trigger for everything it meets, any other moving collider
+        // for the still triggers it meets. A board of still trigger tiles then costs nothing.
         for (int i = 0; i < colliders.Count; i++)
         {
-            var trigger = colliders[i];
-            if (!trigger.IsTrigger || trigger.parts.Count == 0) continue;
-            for (int p = 0; p < trigger.parts.Count; p++)
+            var mover = colliders[i];
+            if (mover.parts.Count == 0 || !mover.Moves || (!mover.IsTrigger && !stillTriggers)) continue;
+            for (int p = 0; p < mover.parts.Count; p++)
             {
-                var shape = trigger.parts[p];
+                var shape = mover.parts[p];
                 var box = shape.WorldBoundingBox;
                 candidates.Clear();
                 tree.Query(candidates, in box);
@@ -39,18 +45,8 @@ internal sealed class TriggerTracker
                 {
                     if (candidates[k] is not IColliderPart part) continue;
                     var other = part.Owner;
-                    if (!Qualifies(trigger, other)) continue;
-                    long key = Key(trigger, other);
-                    if (pairs.TryGetValue(key, out var pair) && pair.Stamp == stamp) continue;
-                    if (!Overlap(shape, (RigidBodyShape)part)) continue;
-                    if (pair == null)
-                    {
-                        pair = pool.Count > 0 ? pool.Pop() : new Pair();
-                        (pair.A, pair.B) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
-                        pairs.Add(key, pair);
-                        events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair.A, pair.B, null));
-                    }
-                    pair.Stamp = stamp;
+                    if (mover.IsTrigger) Consider(mover, shape, other, (RigidBodyShape)part, stamp, events);
+                    else if (other.IsTrigger && !other.Moves) Consider(other, (RigidBodyShape)part, mover, shape, stamp, events);
                 }
             }
         }
@@ -61,11 +57,27 @@ internal sealed class TriggerTracker
         foreach (long key in ended) End(key, events);
     }
 
+    void Consider(Collider trigger, RigidBodyShape triggerShape, Collider other, RigidBodyShape otherShape, int stamp, List<PhysicsEvent> events)
+    {
+        if (!Qualifies(trigger, other)) return;
+        long key = Key(trigger, other);
+        if (pairs.TryGetValue(key, out var pair) && pair.Stamp == stamp) return;
+        if (!Overlap(triggerShape, otherShape)) return;
+        if (pair == null)
+        {
+            pair = pool.Count > 0 ? pool.Pop() : new Pair();
+            (pair.A, pair.B) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
+            pairs.Add(key, pair);
+            events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, pair.A, pair.B, null));
+        }
+        pair.Stamp = stamp;
+    }
+
     static bool Qualifies(Collider trigger, Collider other)
     {
         if (other == trigger || !other.registered) return false;
-        // A pair of triggers is met from both sides; count it from the lower id only.
-        if (other.IsTrigger && other.Id < trigger.Id) return false;
+        // Two moving triggers meet from both sides; count the pair from the lower id only.
+        if (other.IsTrigger && other.Moves && trigger.Moves && other.Id < trigger.Id) return false;
         if (trigger.AttachedRigidbody != null && trigger.AttachedRigidbody == other.AttachedRigidbody) return false;
         if (!trigger.Moves && !other.Moves) return false;
         return PhysicsLayers.Collide(trigger.GameObject.Layer, other.GameObject.Layer);

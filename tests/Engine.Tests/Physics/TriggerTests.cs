@@ -61,3 +61,30 @@ public class TriggerTests
         Assert.Equal(new[] { "trigger-enter Zone", "trigger-exit Zone", "trigger-enter Zone" }, ballLog.Lines);
     }
 }
+
+public class StillTriggerTests
+{
+    // Still triggers are met from the moving side only; the pair must be reported whichever was made first.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_still_trigger_tile_hears_a_moving_body_or_trigger_pass_whichever_was_made_first(bool tileFirst, bool movingTrigger)
+    {
+        using var host = PhysicsFixture.Boot();
+        GameObject? tile = tileFirst ? Tile() : null;
+        var ball = PhysicsFixture.Ball("Ball", new Vector3(0, 3, 0), 0.3f);
+        ball.GetComponent<SphereCollider>()!.IsTrigger = movingTrigger;
+        tile ??= Tile();
+        var tileLog = tile.AddComponent<ContactLog>();
+        var ballLog = ball.GameObject.AddComponent<ContactLog>();
+
+        host.Advance(1.5f);
+
+        Assert.Equal(new[] { "trigger-enter Ball", "trigger-exit Ball" }, tileLog.Lines);
+        Assert.Equal(new[] { "trigger-enter Tile", "trigger-exit Tile" }, ballLog.Lines);
+    }
+
+    static GameObject Tile() => PhysicsFixture.Box("Tile", Vector3.Zero, new Vector3(1, 0.2f, 1), trigger: true);
+}
