@@ -59,7 +59,9 @@ public sealed class Routine : IWait
 {
     internal enum WaitKind { Frame, Seconds, RealSeconds, Fixed, EndOfFrame, Until, While, Wait }
 
-    readonly Stack<IEnumerator> stack = new(2);
+    // The running enumerator, and the ones it yielded into below it (made only when a routine nests).
+    IEnumerator? current;
+    Stack<IEnumerator>? outer;
     internal WaitKind kind;
     internal double resumeAt;
     internal Func<bool>? condition;
@@ -74,14 +76,15 @@ public sealed class Routine : IWait
     internal Routine(Behaviour? owner, IEnumerator body)
     {
         Owner = owner;
-        stack.Push(body);
+        current = body;
     }
 
     internal void Finish()
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        current = null;
+        outer?.Clear();
         Owner?.ForgetRoutine(this);
     }
 
@@ -110,9 +113,9 @@ public sealed class Routine : IWait
     internal void Step()
     {
         steppedFrame = Time.FrameCount;
-        while (IsRunning && stack.Count > 0)
+        while (IsRunning && current != null)
         {
-            var top = stack.Peek();
+            var top = current;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -124,8 +127,8 @@ public sealed class Routine : IWait
             if (!IsRunning) return;   // the step stopped its own routine (its object went inactive, say)
             if (!moved)
             {
-                stack.Pop();
-                if (stack.Count == 0) Finish();
+                current = outer is { Count: > 0 } ? outer.Pop() : null;
+                if (current == null) Finish();
                 continue;
             }
             if (Accept(top.Current)) return;
@@ -147,7 +150,10 @@ public sealed class Routine : IWait
             case WaitUntil u: kind = WaitKind.Until; condition = u.Condition; return true;
             case WaitWhile w: kind = WaitKind.While; condition = w.Condition; return true;
             case IWait w: kind = WaitKind.Wait; waitOn = w; waitGeneration = w.Generation; return true;
-            case IEnumerator nested: stack.Push(nested); return false;
+            case IEnumerator nested:
+                (outer ??= new Stack<IEnumerator>(2)).Push(current!);
+                current = nested;
+                return false;
             default: kind = WaitKind.Frame; return true;
         }
     }
