@@ -18,6 +18,7 @@ public class QuibrelPlayTests
         Assert.Equal(1f / floor, table.Hud.levelProgressionFill.FillAmount, 4);
         Assert.Equal(CoinPlacement.CoinCount, LevelController.coins.Count);
         int coins = GameDatas.coin, exp = GameDatas.user.exp;
+        int pulses = Vibration.Requests.Count;
 
         table.PlaySolution();
 
@@ -28,6 +29,8 @@ public class QuibrelPlayTests
         Assert.Equal(1, table.Group.clearLevel);
         Assert.Equal((coins + 10, exp + 10), (GameDatas.coin, GameDatas.user.exp));
         Assert.Equal(0.5f, table.Ball.Transform.Position.Y, 3);
+        // Coins bumped into and the win itself pulse the device.
+        Assert.True(Vibration.Requests.Count > pulses);
 
         table.PressWinNext();
         Assert.Equal(1, table.Group.curLevel);
@@ -139,5 +142,53 @@ public class QuibrelPlayTests
 
         Assert.Equal(coins + 10, GameDatas.coin);
         Assert.Equal(1, table.Group.clearLevel);
+    }
+}
+
+/// <summary>Skins chosen in the shell's skin store while a level runs.</summary>
+public class QuibrelSkinTests
+{
+    [Fact]
+    public void A_scene_chosen_in_the_shells_store_changes_the_scenery_and_colours_at_once_and_the_trail_follows_at_the_next_level()
+    {
+        using var table = QuibrelTable.Boot();
+        var skins = GameDatas.gamesManager.curGame!.skinDatabase;
+        var trail = table.Ball.skin!.trail!;
+        var before = trail.StartColor;
+
+        skins!.UnlockSkin(1, 3);
+        skins.SelectSkin(1, 3);
+        QuibrelTable.Shell.skinStore.titleId = 1;
+        GameController.UpdateSkin();
+        table.Host.Step(2);
+
+        Assert.Equal("Environment3", EnvironmentController.currentEnvironment!.GameObject.Name);
+        Assert.Single(GameObject.FindObjectsOfType<EnvironmentSkin>());
+        var night = ColorController.instance!.environmentColorPresets[3];
+        Assert.Equal(night.floorColor, QuibrelArt.Floor.Color);
+        // The corner pieces stand on the board's corners.
+        Assert.Equal(new System.Numerics.Vector3(table.Level.size.x, 0.5f, table.Level.size.y), EnvironmentController.currentEnvironment.rightEnvironment!.Position);
+        Assert.Equal(before, trail.StartColor);
+
+        GameUIController.ReplayButton();
+        Assert.Equal(night.ballTrailColor, table.Ball.skin!.trail!.StartColor);
+    }
+
+    [Fact]
+    public void A_ball_chosen_in_the_shells_store_replaces_the_ball_where_it_stands_with_the_presets_trail()
+    {
+        using var table = QuibrelTable.Boot();
+        var skins = GameDatas.gamesManager.curGame!.skinDatabase;
+        var at = table.Ball.LevelPosition;
+        skins!.UnlockSkin(0, 4);
+        skins.SelectSkin(0, 4);
+        QuibrelTable.Shell.skinStore.titleId = 0;
+        GameController.UpdateSkin();
+        table.Host.Step(2);
+
+        Assert.Single(GameObject.FindObjectsOfType<BallSkin>());
+        Assert.NotNull(table.Ball.Transform.Find("BallSkin/BandB"));
+        Assert.Equal(at, table.Ball.LevelPosition);
+        Assert.Equal(ColorController.GetSelectedPreset().ballTrailColor, table.Ball.skin!.trail!.StartColor);
     }
 }

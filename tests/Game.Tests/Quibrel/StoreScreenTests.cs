@@ -152,4 +152,15 @@ public class StoreScreenTests
         Assert.Equal(before, QuibrelArt.Floor.Color);
         Assert.Single(GameObject.FindObjectsOfType<EnvironmentSkin>());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_F_key_opens_the_screen_only_with_the_developer_option(bool developer)
+    {
+        using var table = developer ? QuibrelTable.Boot("--dev") : QuibrelTable.Boot();
+        table.Host.PressKey(Key.F);
+        table.Host.Step(2);
+        Assert.Equal(developer, StoreUIController.IsOpen);
+    }
 }

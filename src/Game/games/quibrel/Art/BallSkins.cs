@@ -58,8 +58,8 @@ public static class BallSkins
 
         var trailGo = new GameObject("Trail", go.Transform);
         var trail = trailGo.AddComponent<TrailRenderer>();
-        trail.Time = 0.35f;
-        trail.StartWidth = 0.55f;
+        trail.Time = 0.45f;
+        trail.StartWidth = 0.7f;
         trail.EndWidth = 0f;
         trail.MinVertexDistance = 0.08f;
         trail.Emitting = false;

@@ -52,6 +52,7 @@ public sealed class StoreUIController : Behaviour, IStoreScreen, IDragHandler, I
     public static bool isAnimationRunning;
 
     CanvasScaler canvasScalerRef = null!;
+    bool developer;
     Routine? unlockRoutine;
     int unlockPick = -1;
     Tween? slide;
@@ -72,6 +73,7 @@ public sealed class StoreUIController : Behaviour, IStoreScreen, IDragHandler, I
         pagesPool = PoolManager.AddPool(new PoolSettings(PAGES_POOL_NAME, pagePrefab, 3, true, pagesHolderTransform));
         pageDotsPool = PoolManager.AddPool(new PoolSettings(PAGE_DOT_POOL_NAME, pageDotPrefab, 3, true, pageDotsHolderTransform));
         isAnimationRunning = false;
+        developer = Application.Options.Has(QuibrelScene.DeveloperOption);
     }
 
     protected override void Start()
@@ -96,7 +98,7 @@ public sealed class StoreUIController : Behaviour, IStoreScreen, IDragHandler, I
     protected override void Update()
     {
         // The developer's shortcut to the screen.
-        if (Application.Options.Has(QuibrelScene.DeveloperOption) && Input.GetKeyDown(Key.F) && !IsOpen) OpenStore();
+        if (developer && Input.GetKeyDown(Key.F) && !IsOpen) OpenStore();
     }
 
     public static void OpenStore()
