@@ -84,8 +84,8 @@ public sealed class GameController : Behaviour
         var c = instance;
         if (c == null) return;
         IsGameActive = false;
-        // A skip pressed mid-fight ends the fight: it must not report a second result.
-        LevelController.instance?.StopLogic();
+        // A skip ends the level: a fight under way must not report a second result, and no tap may start one.
+        EndBoard();
         if (!c.flow.Win(hide: SideButtons.Left)) return;
         AudioController.PlaySound(AudioController.AudioSettings?.sounds.winSound);
     }
@@ -121,12 +121,34 @@ public sealed class GameController : Behaviour
         StartGame(false);
     }
 
+    static void EndBoard()
+    {
+        var board = LevelController.instance;
+        if (board == null) return;
+        board.StopLogic();
+        board.waitingForInput = false;
+    }
+
     static void VibrateLong()
     {
         if (GameDatas.vibrationEnable) Vibration.Vibrate(AudioController.AudioSettings?.vibrations.longVibration ?? 0);
     }
 
     public static void NextGame() => instance?.flow.Next();
+
+    /// <summary>
+    /// A developer's jump to a level of the current group: hides the tutorial panels past level 1
+    /// and builds the level like <see cref="StartGame"/>, without the skin refresh, the panel reset
+    /// and the colour preset.
+    /// </summary>
+    public void LoadLevelDev(int number)
+    {
+        if (number > 1) UIController.instance?.HideTutorials();
+        levelNumberDev = number;
+        IsGameActive = false;
+        var asset = flow.ReadLevel<VornaskLevel>();
+        if (asset != null) LevelController.instance?.LoadLevel(asset.GetLevel());
+    }
 
     public static void Restart() => instance?.StartGame(false);
 

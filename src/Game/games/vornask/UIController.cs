@@ -75,6 +75,55 @@ public sealed class UIController : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>The developer panel and the tutorial panels; the scene shows none of them, so they stay null there.</summary>
+    public GameObject? devPanel, tutorialPanel, verticalTutorialPanel, horizontalTutorialPanel;
+    public Text? levelCompleteText;
+
+    public void HideTutorials()
+    {
+        tutorialPanel?.SetActive(false);
+        verticalTutorialPanel?.SetActive(false);
+        horizontalTutorialPanel?.SetActive(false);
+    }
+
+    // Developer buttons: handlers for a developer panel; nothing in the game calls them.
+    public void RestartButton() => GameController.Restart();
+
+    public void ResetProgressButton()
+    {
+        LevelFlow.Group.FirstLevel();
+        GameController.instance?.LoadLevelDev(0);
+    }
+
+    public void PrevLevelButton()
+    {
+        LevelFlow.Group.PreviousLevel();
+        GameController.instance?.LoadLevelDev(LevelFlow.Group.curLevel);
+    }
+
+    public void NextLevelButton()
+    {
+        LevelFlow.Group.NextLevel();
+        GameController.instance?.LoadLevelDev(LevelFlow.Group.curLevel);
+    }
+
+    public void ChangeColorButton() => ColorsController.SetRandomPreset();
+
+    public void ShowLevelCompleteEditor()
+    {
+        if (levelCompleteText != null) levelCompleteText.Content = "LEVEL " + (LevelFlow.Group.curLevel + 1);
+        levelCompleteCanvas.SetActive(true);
+        gamePanel.SetActive(false);
+        Tween.Delay(1.5f, () =>
+        {
+            if (!IsAlive) return;
+            levelCompleteCanvas.SetActive(false);
+            gamePanel.SetActive(true);
+        });
+    }
+
+    public void HideDevButtons() => devPanel?.SetActive(false);
+
     public void HidePrevLevelPanels()
     {
         levelFailedPanel.SetActive(false);
