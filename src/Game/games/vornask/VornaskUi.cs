@@ -117,9 +117,9 @@ static class VornaskUi
         for (int i = 0; i < 4; i++)
         {
             var cube = Anchored("Cube" + i, banner, new Vector2(i < 2 ? 0f : 1f, i % 2 == 0 ? 1f : 0f),
-                new Vector2(i < 2 ? 10f : -10f, i % 2 == 0 ? -10f : 16f), 54f, 54f);
-            ui.levelCompleteCubeSprRends.Add(Picture(cube, "vornask/segment"));
-            cube.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
+                new Vector2(i < 2 ? -18f : 18f, i % 2 == 0 ? 18f : -10f), 64f, 64f);
+            ui.levelCompleteCubeSprRends.Add(Picture(cube, "vornask/cube"));
+            cube.LocalRotation = Euler.ToQuaternion(0f, 0f, i % 2 == 0 ? 12f : -12f);
         }
         panel.GameObject.SetActive(false);
     }
