@@ -138,7 +138,8 @@ public static class VornaskScene
     {
         var animation = new SettingsScaleAnimation { elementDelay = 0.06f, elementMovementDuration = 0.26f };
         SettingsPanelBuilder.Build<VornaskCopy, SettingsPanel>(canvas.Transform, animation,
-            new SettingsPanelLayout { GearPosition = new Vector2(110f, -150f) },
+            // Under the shell's own settings button at the top-left corner.
+            new SettingsPanelLayout(),
             SettingsPanelBuilder.SoundToggle<VornaskCopy, SettingsSoundToggleButton>(),
             SettingsPanelBuilder.VibrationToggle<VornaskCopy, SettingsVibrationToggleButton>());
     }

@@ -53,7 +53,7 @@ static class VornaskUi
     {
         var panel = Stretch("GamePanel", root, 0f, 0f);
         ui.gamePanel = panel.GameObject;
-        var back = Anchored("PanelBack", panel, new Vector2(0.5f, 1f), new Vector2(-20f, -230f), BarWidth + 24f, BarHeight + 24f);
+        var back = Anchored("PanelBack", panel, new Vector2(0.5f, 1f), new Vector2(10f, -230f), BarWidth + 24f, BarHeight + 24f);
         Picture(back, "vornask/bar_back", ImageType.Sliced);
         var fill = Anchored("Fill", back, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), BarWidth, BarHeight - 20f);
         ui.panelBackRect = fill;
@@ -85,10 +85,10 @@ static class VornaskUi
         var panel = Stretch("MenuPanel", root, 0f, 0f);
         ui.menuPanel = panel.GameObject;
         // Where the bar shows once the fight starts: the hint gives way to it.
-        var pill = Anchored("Hint", panel, new Vector2(0.5f, 1f), new Vector2(-20f, -224f), 780f, 112f);
+        var pill = Anchored("Hint", panel, new Vector2(0.5f, 1f), new Vector2(10f, -224f), 720f, 112f);
         Picture(pill, "vornask/pill", ImageType.Sliced);
         var hint = Label(Stretch("Text", pill, 30f, 10f), Localization.Pick("Tap an empty cell to place your block", "点击空格，放下你的方块"),
-            Localization.CurrentLanguage == Localization.Chinese ? 40f : 32f, Ink, false);
+            Localization.CurrentLanguage == Localization.Chinese ? 38f : 30f, Ink, false);
         hint.RectTransform.OffsetMin = new Vector2(110f, 10f);
         var hand = Anchored("Hand", pill, new Vector2(0f, 0.5f), new Vector2(24f, -8f), 84f, 105f);
         Picture(hand, "vornask/hand").PreserveAspect = true;
