@@ -53,6 +53,8 @@ public static class EngineHost
         Prefs.Load();
         Localization.Initialize(options.Get("lang"));
         foreach (var install in moduleInstallers) install();
+        // Level files are templates from the start; the app's own templates may replace them.
+        Levels.LevelScenes.RegisterFolder(Levels.LevelScenes.ShippedFolder);
         settings.RegisterContent?.Invoke();
         string first = settings.FirstScene ?? options.Get("scene", "Menu");
         if (!SceneManager.IsRegistered(first))

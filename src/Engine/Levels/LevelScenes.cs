@@ -4,11 +4,14 @@ namespace Engine.Levels;
 /// Level files as templates: every "*.level.json" under an asset folder is registered as a
 /// template named by its path inside the asset folder without the extension
 /// ("levels/skeltro/base1/level03"), the name a level's <c>url</c> holds. A file is read and
-/// parsed on its first copy and kept parsed.
+/// parsed on its first copy and kept parsed. Every boot registers the files under "levels".
 /// </summary>
 public static class LevelScenes
 {
     public const string Extension = ".level.json";
+
+    /// <summary>The asset folder whose level files every boot registers.</summary>
+    public const string ShippedFolder = "levels";
     static readonly Dictionary<string, LevelScene> parsed = new();
 
     /// <summary>Registers each level file under <paramref name="folder"/> (relative to the asset folder); returns how many.</summary>
