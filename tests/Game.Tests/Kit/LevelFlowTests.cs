@@ -185,3 +185,74 @@ public class LevelFlowTests
         Cases[@case](bed);
     }
 }
+
+/// <summary>The hooks the coming games need, on a flow of their own over the liquid-sort scene's levels.</summary>
+public class LevelFlowHookTests
+{
+    static (FlowBed bed, LevelFlow flow, List<string> built) Start()
+    {
+        var bed = new FlowBed(KitGame.Glumvane);
+        var built = new List<string>();
+        LevelFlow flow = null!;
+        flow = new LevelFlow(KitGame.Glumvane.Name, () =>
+        {
+            built.Add(LevelFlow.Group.LevelEnglishString());
+            flow.ReadLevel<global::Glumvane.LevelData>();
+        });
+        Assert.NotNull(flow.ReadLevel<global::Glumvane.LevelData>());
+        return (bed, flow, built);
+    }
+
+    [Fact]
+    public void A_win_with_a_lead_in_is_booked_when_the_game_is_ready_and_only_once()
+    {
+        var (bed, flow, built) = Start();
+        using var _ = bed;
+        Assert.True(flow.Finish());
+        Assert.False(flow.Win());   // the skip or a second report during the lead-in
+        Assert.Equal(0, FlowBed.Group.clearLevel);
+        Assert.False(FlowBed.Shown(FlowBed.Shell.gameWin));
+
+        int coins = GameDatas.coin;
+        Assert.True(flow.BookWin(10));
+        Assert.False(flow.BookWin(10));
+        Assert.Equal((1, coins + 10), (FlowBed.Group.clearLevel, GameDatas.coin));
+        bed.PressWinNext();
+        Assert.Equal(["Morning Dew 2"], built);
+    }
+
+    [Fact]
+    public void A_fail_skip_of_the_games_own_reopens_the_visit_and_books_through_its_win()
+    {
+        var (bed, flow, _) = Start();
+        using var __ = bed;
+        bool skipped = false;
+        Assert.True(flow.Fail(() =>
+        {
+            skipped = true;
+            Assert.True(flow.IsPlaying);
+            flow.Win();
+        }, replay: null, hide: SideButtons.None));
+        Assert.False(flow.Win());   // lost: a late win report books nothing
+        bed.Host.Click(FlowBed.Shell.gameFail.nextBtn.GameObject);
+        bed.WatchAdvert();
+        Assert.True(skipped);
+        Assert.Equal(1, FlowBed.Group.clearLevel);
+        Assert.True(FlowBed.Shown(FlowBed.Shell.gameWin));
+    }
+
+    [Fact]
+    public void A_quiet_fail_skip_books_pays_and_goes_on_without_a_panel()
+    {
+        var (bed, flow, built) = Start();
+        using var _ = bed;
+        int coins = GameDatas.coin, exp = GameDatas.user.exp;
+        flow.Fail(FailSkip.WinWithoutPanel, replay: null);
+        bed.Host.Click(FlowBed.Shell.gameFail.nextBtn.GameObject);
+        bed.WatchAdvert();
+        Assert.Equal((1, coins + 10, exp + 10), (FlowBed.Group.clearLevel, GameDatas.coin, GameDatas.user.exp));
+        Assert.False(FlowBed.Shown(FlowBed.Shell.gameWin));
+        Assert.Equal(["Morning Dew 2"], built);
+        Assert.True(flow.IsPlaying);
+    }
+}

@@ -177,10 +177,10 @@ public sealed class LevelFlow
     /// panel, experience, <paramref name="coins"/>). False, and nothing happens, when this visit
     /// has already ended.
     /// </summary>
-    public bool Win(int coins = WinCoins, SideButtons hide = SideButtons.Both)
+    public bool Win(int coins = WinCoins, SideButtons hide = SideButtons.Both, Action? addCoin = null)
     {
         if (!Finish(hide)) return false;
-        BookWin(coins);
+        BookWin(coins, addCoin);
         return true;
     }
 
@@ -200,18 +200,21 @@ public sealed class LevelFlow
     /// <summary>
     /// Books a finished level as won: the chest question before the booking, the booking, the
     /// chest room on a chest level or else the win panel, then the experience and the coins.
-    /// Both continuations of the panels go on with <see cref="Next"/>: the panels credit their
-    /// advert coins themselves. Only once per visit, and only after <see cref="Finish"/>.
+    /// The panels' next goes on with <see cref="Next"/>; so does their continuation after the
+    /// advert coins unless the game gives its own <paramref name="addCoin"/> (which credits
+    /// nothing: the panels credit the advert coins themselves, and it ends in <see cref="Next"/>).
+    /// Only once per visit, and only after <see cref="Finish"/>.
     /// </summary>
-    public bool BookWin(int coins = WinCoins)
+    public bool BookWin(int coins = WinCoins, Action? addCoin = null)
     {
         if (Visit != LevelVisit.Finishing) return false;
         Visit = LevelVisit.Done;
         var group = Group;
         bool chest = group.isLevelChest();
         group.LevelWin();
-        if (chest) Shell.chestSystem.Show(Next, Next);
-        else Shell.gameWin.Show(Next, Next, coins);
+        addCoin ??= Next;
+        if (chest) Shell.chestSystem.Show(Next, addCoin);
+        else Shell.gameWin.Show(Next, addCoin, coins);
         Credit(coins);
         return true;
     }
@@ -233,6 +236,26 @@ public sealed class LevelFlow
         Visit = LevelVisit.Failed;
         HideSideButtons(hide);
         Shell.gameFail.Show(() => SkipFailed(skip), replay);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="Fail(FailSkip, Action?, SideButtons)"/>, for a game whose fail-panel skip is
+    /// a sequence of its own (Tarnvik's cars bounce out and its win sequence runs): the skip opens
+    /// the visit again and runs <paramref name="skip"/>, which ends in <see cref="Win"/> or
+    /// <see cref="Finish"/> like a won level.
+    /// </summary>
+    public bool Fail(Action skip, Action? replay, SideButtons hide = SideButtons.Both)
+    {
+        if (Visit != LevelVisit.Playing) return false;
+        Visit = LevelVisit.Failed;
+        HideSideButtons(hide);
+        Shell.gameFail.Show(() =>
+        {
+            if (Visit != LevelVisit.Failed) return;
+            Visit = LevelVisit.Playing;
+            skip();
+        }, replay);
         return true;
     }
 
