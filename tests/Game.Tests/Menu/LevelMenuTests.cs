@@ -266,6 +266,9 @@ public class LevelMenuTests
         bed.Host.RunUntil(() => menu.GameObject.ActiveSelf && !menu.unclick.ActiveSelf
             && menu.returnBtn.Transform.LocalScale == System.Numerics.Vector3.One, 5f, "the empty group list to take input");
         Assert.Empty(menu.levelTypeItems);
+        var note = bed.Host.Get<Engine.UI.Text>("Menu/LevelMenu/Empty");
+        Assert.Equal("New levels are on their way!", note.Content);
+        Assert.True(note.FitsRect);
 
         bed.Click("LevelMenu/Top/Return");
         bed.Host.RunUntil(() => bed.Menu.gameMenu.GameObject.ActiveSelf && !menu.GameObject.ActiveSelf, 5f, "the game menu");

@@ -21,6 +21,8 @@ public sealed class GameLevelMenu : Behaviour
     public Button extendBtn = null!;
     public Button returnBtn = null!;
     public GameObject unclick = null!;
+    /// <summary>Shown over a group list with no groups.</summary>
+    public Text emptyNote = null!;
     public RectTransform top = null!;
     public Sprite[] levelTypeSprites = Array.Empty<Sprite>();
     public string levelTypePrefab = "";
@@ -96,9 +98,11 @@ public sealed class GameLevelMenu : Behaviour
                 extendBtn.GameObject.SetActive(!extend);
                 smallGameLevelDatas = extend ? game.extendLevelItems : game.baseLevelItems;
                 InitLevelTypeItems();
+                emptyNote.GameObject.SetActive(smallGameLevelDatas.Length == 0);
                 break;
             default:
                 levelType.GameObject.SetActive(false);
+                emptyNote.GameObject.SetActive(false);
                 var group = Catalogue.curGameLevels!;
                 // A space between the group's name and the word, as an English title reads.
                 if (English) title.Content = group.EnglishName + " Level";

@@ -41,6 +41,12 @@ public static class LevelMenuBuilder
         levelMenu.medal = Picture("Medal", pool, "menu/medal_silver_big", 0f, 0f, 150f, 150f);
         levelMenu.newLevel = Picture("NewLevel", pool, "menu/marker_next", 0f, 0f, 90f, 90f);
 
+        // A game that ships no level groups yet shows a word instead of an empty list.
+        levelMenu.emptyNote = Label("Empty", screen, 0f, 120f, 860f, 220f,
+            Localization.Pick("New levels are on their way!", "新关卡即将上线！"), 56f, Color.White);
+        Outlined(levelMenu.emptyNote, Color.FromHex("#2a3f8f"), 3f);
+        levelMenu.emptyNote.GameObject.SetActive(false);
+
         levelMenu.unclick = Blocker("Unclick", screen);
         return levelMenu;
     }
