@@ -40,7 +40,7 @@ public class MenuTextFitTests
         }
         Window("GameMenu/Buttons/Tasks", "TaskWindows", "TaskWindows/Window/OnceTab");
         Window("GameMenu/Buttons/SignIn", "SignWindows");
-        Window("GameMenu/Buttons/Store", "StoreWindows");
+        Window("GameMenu/Buttons/Store", "StoreWindows", "StoreWindows/Window/VipBar/VipInfo", "StoreWindows/SureBuy/SureWindow/Ok");
         Window("GameMenu/Buttons/Rank", "RankWindows");
         Window("GameMenu/Top/Profile", "RenameWindows");
         Window("GameMenu/Buttons/Settings", "SettingWindows");

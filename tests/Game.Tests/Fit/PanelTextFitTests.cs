@@ -47,6 +47,10 @@ public class PanelTextFitTests
         Press("CommonUI/OpenOnlineChest/GetBtn", 2f, "online chest reward");
         Press("CommonUI/OpenOnlineChest/CloseBtn", 0.4f);
         Press("Board/Buttons/Toast", 0.5f, "toast");
+        // The longest toast of the shell.
+        GameDatas.commonUI!.AddMessage(Localization.Pick("The number of purchases for this product today has been exhausted", "该商品今日购买次数已用完"));
+        host.Step();
+        TextFit.Check("longest toast", problems);
         AdSdkController.Instance.ShowReward(null);
         host.Advance(0.5f);
         TextFit.Check("advert", problems);

@@ -8,10 +8,12 @@ public static class ShowMessageTemplate
 
     static GameObject Build()
     {
-        var rt = ShellUi.Node(ShowMessage.TemplateName, null, 0f, 0f, 1000f, 100f);
+        // Tall enough for two lines of the longest toast once it has shrunk to fit.
+        var rt = ShellUi.Node(ShowMessage.TemplateName, null, 0f, 0f, 1000f, 140f);
         var line = rt.GameObject.AddComponent<ShowMessage>();
         line.msg = rt.GameObject.AddComponent<Text>();
         line.msg.FontSize = 56f;
+        line.msg.MinFontSize = 56f * MenuWidgets.ShrinkToFit;
         line.msg.Bold = true;
         line.msg.Alignment = TextAnchor.MiddleCenter;
         line.msg.VerticalOverflow = VerticalWrapMode.Overflow;
