@@ -6,26 +6,16 @@ using Engine.UI;
 namespace GameKit;
 
 /// <summary>
-/// The pool kit of the house's own mini-games: one pool per object kind, one per effect kind,
-/// and effects that return by themselves when their particles have stopped. Each game derives
-/// a small facade that names its kinds and keeps its own member names; the pools and the
-/// sweep live here once.
+/// The house pool kit of the makers' own mini-games: the object pools of
+/// <see cref="PoolManager{TObject}"/>, one pool per effect kind, and effects that return by
+/// themselves when their particles have stopped. Each game derives a small facade that names
+/// its kinds and keeps its own member names; the pools and the sweep live here once.
 /// </summary>
-/// <remarks>
-/// Parked objects are parented under <see cref="poolTransform"/>, which is expected to be an
-/// inactive object: a parked object is hidden and its callbacks stop, and it wakes again when
-/// a caller parents it under an active object. Kinds index the template arrays, which are set
-/// in the order of the game's enumerations before the manager wakes.
-/// </remarks>
-public abstract class PoolManager<TObject, TEffect> : Behaviour
+public abstract class PoolManager<TObject, TEffect> : PoolManager<TObject>
     where TObject : struct, Enum
     where TEffect : struct, Enum
 {
-    /// <summary>The holder of parked objects; keep it inactive.</summary>
-    public Transform poolTransform = null!;
-    protected string[] objectTemplates = Array.Empty<string>();
     protected string[] effectTemplates = Array.Empty<string>();
-    public readonly List<PrefabPool> prefabPools = new();
     public readonly List<EffectPool> effectPools = new();
     public readonly List<AutoClearEffect> autoClearEffects = new();
 
@@ -34,23 +24,11 @@ public abstract class PoolManager<TObject, TEffect> : Behaviour
 
     protected override void Awake()
     {
-        foreach (var template in objectTemplates) prefabPools.Add(new PrefabPool(template));
+        base.Awake();
         foreach (var template in effectTemplates) effectPools.Add(new EffectPool(template));
     }
 
-    protected static int Index(TObject kind) => Unsafe.As<TObject, int>(ref kind);
-
     protected static int Index(TEffect kind) => Unsafe.As<TEffect, int>(ref kind);
-
-    /// <summary>An object of a kind; the caller parents and places it.</summary>
-    protected GameObject Take(TObject kind) => prefabPools[Index(kind)].GetObject();
-
-    /// <summary>Parks an object (keeping its world placement) in the pool of its kind.</summary>
-    protected void Give(TObject kind, GameObject obj)
-    {
-        obj.Transform.SetParent(poolTransform, true);
-        prefabPools[Index(kind)].SetObject(obj);
-    }
 
     protected GameObject TakeEffect(TEffect kind) => effectPools[Index(kind)].GetObject();
 

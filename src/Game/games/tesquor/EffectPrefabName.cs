@@ -1,0 +1,6 @@
+namespace Tesquor;
+
+/// <summary>Effect kinds of the board's pools: the game uses no effects.</summary>
+public enum EffectPrefabName
+{
+}
