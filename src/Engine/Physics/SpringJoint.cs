@@ -47,7 +47,8 @@ public sealed class SpringJoint : Behaviour
         set => dampingRatio = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "damping ratio must be 0 or more");
     }
 
-    /// <summary>The rest point in the anchor's space.</summary>
+    /// <summary>The rest point in the anchor's space. Not saved in level files: there the rest is where the body is placed.</summary>
+    [Engine.Levels.Transient]
     public Vector3 RestPosition
     {
         get => restLocal;
