@@ -25,6 +25,16 @@ public sealed class Car : Behaviour
     protected override void Awake() => speedAtAwake = speed;
 }
 
+public sealed class Holder : Behaviour
+{
+    public PoleData? data;
+}
+
+public sealed class PoleData
+{
+    public float height;
+}
+
 public sealed class Pole : Behaviour
 {
     public float delay = 0.5f;
@@ -87,6 +97,7 @@ public sealed class LevelSceneTests : IDisposable
     {
         host.Dispose();
         Directory.Delete(assets, recursive: true);
+        File.Delete(assets + "-outside.json");
     }
 
     [Fact]
@@ -119,12 +130,17 @@ public sealed class LevelSceneTests : IDisposable
         { "wrong value", """{ "type": "Engine.Tests.Levels.Car", "fields": { "speed": "fast" } }""", "cannot take" },
         { "missing object", """{ "type": "Engine.Tests.Levels.Car", "fields": { "space": { "$ref": "Nowhere" } } }""", "does not hold" },
         { "bad enum", """{ "type": "Engine.Tests.Levels.Car", "fields": { "kind": "Purple" } }""", "cannot take" },
+        { "resource outside the assets", """{ "type": "Engine.Tests.Levels.Holder", "fields": { "data": { "$resource": "{outside}" } } }""", "could not be loaded" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenLevels))]
     public void A_broken_level_fails_with_a_clear_error_and_leaves_nothing_behind(string name, string component, string expected)
     {
+        // A resource file that exists just outside the asset folder: the name must still be refused.
+        string outside = assets + "-outside";
+        File.WriteAllText(outside + ".json", """{ "height": 1 }""");
+        component = component.Replace("{outside}", "../" + Path.GetFileName(outside));
         File.WriteAllText(Path.Combine(assets, "levels", "test", "broken.level.json"),
             $$"""{ "format": 1, "root": { "name": "Broken", "children": [ { "name": "Car", "components": [ {{component}} ] } ] } }""");
         LevelScenes.Register("levels/test/broken");
@@ -135,6 +151,21 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Contains(expected, e.Message);
         Assert.Contains("levels/test/broken", e.Message);
         Assert.True(World.Roots.Count == roots, name + " left objects in the scene");
+    }
+
+    [Fact]
+    public void A_resource_field_loads_its_json_from_the_asset_folder()
+    {
+        File.WriteAllText(Path.Combine(assets, "levels", "test", "pole.json"), """{ "height": 2.5 }""");
+        File.WriteAllText(Path.Combine(assets, "levels", "test", "res.level.json"),
+            """{ "format": 1, "root": { "name": "R", "components": [ { "type": "Engine.Tests.Levels.Holder", "fields": { "data": { "$resource": "levels/test/pole" } } } ] } }""");
+        LevelScenes.Register("levels/test/res");
+
+        var level = Templates.Instantiate("levels/test/res");
+
+        Assert.Equal(2.5f, level.GetComponent<Holder>()!.data!.height);
+        var captured = LevelSceneCapture.Capture(level).Root.Components![0].Fields!["data"]!.ToJsonString();
+        Assert.Equal("""{"$resource":"levels/test/pole"}""", captured);
     }
 
     [Theory]
