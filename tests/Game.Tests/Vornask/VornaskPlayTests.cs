@@ -103,4 +103,42 @@ public class VornaskPlayTests
         Assert.True(table.Board.IsFighting || Shell.gameWin.GameObject.ActiveSelf);
         Assert.Equal(ColorId.Player, table.Rules.Cell(cell.x, cell.y).ColorId);
     }
+
+    [Fact]
+    public void A_draw_left_for_the_menu_before_its_replay_replays_nothing()
+    {
+        using var table = VornaskTable.Boot();
+        GameController.OnDraw();
+        SceneManager.LoadScene("Menu");
+        table.Host.Step(2);
+        int errors = Log.Recent.Count(l => l.Contains("[Error]"));
+        table.Host.Advance(GameController.DrawReplayDelay + 0.5f);
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+        Assert.Null(LevelController.instance);
+        Assert.Equal(errors, Log.Recent.Count(l => l.Contains("[Error]")));
+    }
+
+    [Fact]
+    public void The_bar_follows_the_fight_with_cumulative_segments_and_pulses_the_leader_once_spreading_ends()
+    {
+        using var table = VornaskTable.Boot();
+        var ui = table.Ui;
+        table.Tap(table.SureWin());
+        var player = table.Rules.Group(ColorId.Player);
+        table.Host.RunUntil(() => player.state == ColorsGroupData.State.Ocupation, 30f, "the switch to captures");
+        table.Host.Advance(0.3f * table.Board.afterSpreadingDelay);
+
+        float bar = ui.panelBackRect.SizeDelta.X;
+        float share = ui.prevFillProgressList[0];
+        Assert.Equal(bar * share, ui.fillImagesRectList[0].SizeDelta.X, bar * 0.02f);
+        Assert.Equal(bar * (share + ui.prevFillProgressList[1]), ui.fillImagesRectList[1].SizeDelta.X, bar * 0.02f);
+        Assert.Equal(2, ui.colorsAmount);
+        // The player leads on a sure win: its figure is up and swollen.
+        var text = ui.fillTextsList[0];
+        Assert.True(text.GameObject.ActiveSelf);
+        Assert.Equal((int)MathF.Round(share * 100f, MidpointRounding.ToEven) + "%", text.Content);
+        Assert.True(ui.fillTextsRectList[0].LocalScale.X > 1.3f, $"scale {ui.fillTextsRectList[0].LocalScale.X}");
+        table.Host.Advance(0.8f * table.Board.afterSpreadingDelay);
+        Assert.Equal(1f, ui.fillTextsRectList[0].LocalScale.X, 3);
+    }
 }
