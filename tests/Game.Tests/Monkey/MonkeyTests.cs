@@ -58,10 +58,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     static void Play(string scene, int seed, int events, Action<string> report)
     {
+        // Errors that earlier tests of the run logged on purpose are not this scene's.
+        int logged;
+        lock (Log.Recent) logged = Log.Recent.Count;
         using var host = GameApp.BootHeadless(scene, ["--seed", seed.ToString(), "--lang", "English"]);
         var random = new Random(seed);
         host.Step(3);
-        int logged = 0;
         long warm = 0;
         for (int i = 0; i < events; i++)
         {
