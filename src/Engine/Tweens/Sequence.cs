@@ -21,7 +21,34 @@ public sealed class Sequence : Tween
     double lastLocal = -1;    // the local time shown last; −1 before the first frame
     long lastIndex = -1;
 
+    static readonly Stack<Sequence> pool = new();
+
     public Sequence() : base(0f, Ease.Linear) { }
+
+    Sequence(bool pooled) { }
+
+    /// <summary>
+    /// A sequence from the pool (as <c>new Sequence()</c> otherwise). Marked <c>SetRecyclable()</c>,
+    /// it goes back to the pool when it stops, taking the recyclable tweens in it along.
+    /// </summary>
+    public static Sequence Create()
+    {
+        var s = pool.Count > 0 ? pool.Pop() : new Sequence(pooled: true);
+        s.Launch(0f, Ease.Linear);
+        return s;
+    }
+
+    internal override void Recycle()
+    {
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].Tween is { recyclable: true } child) child.Recycle();
+        entries.Clear();
+        lastStart = 0;
+        lastLocal = -1;
+        lastIndex = -1;
+        ClearForReuse();
+        pool.Push(this);
+    }
 
     /// <summary>Adds a tween at the end of the sequence.</summary>
     public Sequence Append(Tween tween) => Insert(duration, tween);

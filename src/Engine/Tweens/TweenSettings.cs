@@ -88,7 +88,7 @@ public static class TweenSettings
     /// Lets the tween's object go back to a pool once the tween stops (completes, is killed, or
     /// loses its target), to play a later tween: steady play then allocates nothing. Keep
     /// <see cref="Tween.Handle"/>, not the tween, to kill it later; yielding it from a routine
-    /// right away is safe. Tweens inside a sequence are never recycled.
+    /// right away is safe. A tween inside a sequence is recycled only with its (recyclable) sequence.
     /// </summary>
     public static T SetRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
     {

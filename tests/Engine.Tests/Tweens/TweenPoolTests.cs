@@ -61,6 +61,34 @@ public class TweenPoolTests
         }
     }
 
+    /// <summary>The capture animation as one recyclable sequence, its colour switch a cached callback.</summary>
+    sealed class CapturedBlock : Behaviour
+    {
+        static readonly WaitSeconds Pause = new(0.05f);
+        Action? switchColour;
+        public int Switches;
+
+        protected override void Start()
+        {
+            switchColour = () => Switches++;
+            StartRoutine(Cycle());
+        }
+
+        IEnumerator Cycle()
+        {
+            while (true)
+            {
+                yield return Sequence.Create()
+                    .Append(Transform.TweenScale(1.2f, 0.1f).SetEase(Ease.InOutCubic).SetRecyclable())
+                    .Append(Transform.TweenScale(0.9f, 0.1f).SetEase(Ease.InSine).SetRecyclable())
+                    .AppendCallback(switchColour!)
+                    .Append(Transform.TweenScale(1f, 0.06f).SetEase(Ease.Linear).SetRecyclable())
+                    .SetRecyclable();
+                yield return Pause;
+            }
+        }
+    }
+
     [Fact]
     public void Recyclable_tweens_and_a_routine_waiting_on_them_allocate_nothing_in_steady_play()
     {
@@ -70,15 +98,17 @@ public class TweenPoolTests
         for (int i = 0; i < parts.Length; i++) parts[i] = new GameObject("Part" + i, tower.Transform).Transform;
         tower.AddComponent<Smasher>().Parts = parts;
         var block = new GameObject("Block").AddComponent<Block>();
+        var captured = new GameObject("Captured").AddComponent<CapturedBlock>();
         host.Advance(2f);   // the pools reach their working size
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        int cyclesBefore = block.Cycles;
+        int cyclesBefore = block.Cycles, switchesBefore = captured.Switches;
         host.Advance(3f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.True(block.Cycles - cyclesBefore >= 5, "the block kept cycling");
+        Assert.True(captured.Switches - switchesBefore >= 5, "the captured block kept cycling");
         Assert.True(Engine.Tweens.Tweens.ActiveCount > 10, "the smashes kept tweens playing");
     }
 
