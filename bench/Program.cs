@@ -65,6 +65,7 @@ public abstract class FrameBenchmark
     {
         var startWatch = Stopwatch.StartNew();
         using var host = Boot();
+        Engine.Prefs.WriteInBackground = true; // as in the window: the frame hands the save to a writer thread
         host.Step();
         double startup = startWatch.Elapsed.TotalMilliseconds;
         for (int i = 0; i < WarmupFrames; i++) Frame(host);

@@ -7,7 +7,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = new LaunchOptions(args);
-        string dataFolder = Path.GetFullPath(options.Get("data-dir", Application.DefaultDataFolder()));
+        // The window host checks the folder before anything opens.
+        string dataFolder = options.Has("data-dir") ? options.Get("data-dir") ?? "" : Application.DefaultDataFolder();
         return WindowHost.Run(new HostSettings
         {
             DataFolder = dataFolder,

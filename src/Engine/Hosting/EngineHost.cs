@@ -48,7 +48,11 @@ public static class EngineHost
         Application.DataFolder = settings.DataFolder;
         Directory.CreateDirectory(settings.DataFolder);
         if (settings.WriteLogFile) Log.OpenFile(settings.DataFolder);
-        if (options.Get("seed") is { } seed && int.TryParse(seed, out int s)) Rng.Seed(s);
+        if (options.Get("seed") is { } seed)
+        {
+            if (int.TryParse(seed, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int s)) Rng.Seed(s);
+            else Log.Warning($"--seed '{seed}' is not a number; the run is not seeded");
+        }
         Screen.SetSize(settings.Width, settings.Height);
         Prefs.Load();
         Localization.Initialize(options.Get("lang"));

@@ -12,7 +12,8 @@ namespace Engine.Hosting;
 /// plays it instead of the real mouse and keyboard.
 /// </summary>
 /// <remarks>
-/// Launch options: <c>--width</c> and <c>--height</c> (the window's size, default 540 × 960),
+/// Launch options: <c>--width</c> and <c>--height</c> (the window's size, default 540 × 960, held
+/// to what the screen can show),
 /// <c>--drive &lt;script file&gt;</c> and <c>--shots &lt;folder&gt;</c> (where a script's
 /// screenshots go, default the current folder). The settings' width and height are replaced
 /// by the game view's size.
@@ -24,6 +25,8 @@ public static class WindowHost
     public const int DefaultHeight = 960;
     const int MinWidth = 180;
     const int MinHeight = 320;
+    /// <summary>The largest window side asked of a system whose screen size is not known before the window opens.</summary>
+    const int MaxSize = 8192;
 
     static GameView view;
     static RenderTexture2D target;
@@ -35,19 +38,34 @@ public static class WindowHost
     public static int Run(HostSettings settings)
     {
         var options = new LaunchOptions(settings.Args);
+        // Everything that can end the launch is checked before the window opens.
+        string? dataFolder = LaunchChecks.UsableDataFolder(settings.DataFolder, options.Has("data-dir"), out string folderProblem);
+        if (dataFolder == null)
+        {
+            Log.Error(folderProblem);
+            return LaunchChecks.BadOptionExitCode;
+        }
         ScriptDriver? driver = null;
         if (options.Has("drive") && (driver = LoadScript(options)) == null) return ScriptDriver.FailureExitCode;
-        int width = WindowSize(options, "width", DefaultWidth, MinWidth);
-        int height = WindowSize(options, "height", DefaultHeight, MinHeight);
+        if (DisplayProbe.Check(out int screenWidth, out int screenHeight) is { } noDisplay)
+        {
+            Log.Error(noDisplay);
+            return LaunchChecks.NoWindowExitCode;
+        }
+        int width = WindowSize(options, "width", DefaultWidth, MinWidth, screenWidth > 0 ? screenWidth : MaxSize);
+        int height = WindowSize(options, "height", DefaultHeight, MinHeight, screenHeight > 0 ? screenHeight : MaxSize);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             Log.Error("the window could not be opened");
-            return 1;
+            return LaunchChecks.NoWindowExitCode;
         }
+        FitToMonitor();
+        Log.Info($"window opened: {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the app (back), not to the window
         RenderPipeline.HasContext = true;
@@ -58,7 +76,7 @@ public static class WindowHost
             FitView();
             EngineHost.Boot(new HostSettings
             {
-                DataFolder = settings.DataFolder,
+                DataFolder = dataFolder,
                 Args = settings.Args,
                 Headless = false,
                 Width = view.Width,
@@ -67,6 +85,7 @@ public static class WindowHost
                 FirstScene = settings.FirstScene,
                 WriteLogFile = settings.WriteLogFile,
             });
+            Prefs.WriteInBackground = true; // a frame never waits for the disk
             int exitCode = Loop(driver);
             EngineHost.Shutdown();
             return exitCode;
@@ -207,15 +226,29 @@ public static class WindowHost
         return null;
     }
 
-    static int WindowSize(LaunchOptions options, string name, int fallback, int min)
+    /// <summary>A window side from its option, between the smallest the view allows and what the screen can show.</summary>
+    static int WindowSize(LaunchOptions options, string name, int fallback, int min, int max)
     {
+        max = Math.Max(min, max);
         string? text = options.Get(name);
-        if (text == null) return fallback;
-        if (!int.TryParse(text, out int value))
+        int value = fallback;
+        if (text != null && !int.TryParse(text, out value))
         {
-            Log.Warning($"--{name} '{text}' is not a number; using {fallback}");
-            return fallback;
+            Log.Warning($"--{name} '{text}' is not a number; using {Math.Min(fallback, max)}");
+            value = fallback;
         }
-        return Math.Max(min, value);
+        else if (text != null && value > max) Log.Warning($"--{name} {value} is more than the screen can show; using {max}");
+        else if (text != null && value < min) Log.Warning($"--{name} {value} is less than the window may be; using {min}");
+        return Math.Clamp(value, min, max);
+    }
+
+    /// <summary>Where the screen's size was not known before the window opened, the window now shrinks to fit it.</summary>
+    static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (mw <= 0 || mh <= 0 || (w <= mw && h <= mh)) return;
+        Raylib.SetWindowSize(Math.Clamp(w, MinWidth, Math.Max(MinWidth, mw)), Math.Clamp(h, MinHeight, Math.Max(MinHeight, mh)));
     }
 }

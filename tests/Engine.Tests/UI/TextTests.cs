@@ -65,6 +65,35 @@ public class TextTests
         Assert.True(text.PreferredWidth > width * 2f);
     }
 
+    [Theory]
+    [InlineData("wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww", 250f, true)]
+    [InlineData("名字名字名字名字名字名字名字名字名字名字名字名字名字名字名字", 250f, true)]
+    [InlineData("first line\nand a second one that is much too long for the box", 250f, true)]
+    [InlineData("Ann", 250f, false)]
+    public void A_text_wider_than_its_box_ends_in_an_ellipsis_and_no_line_is_wider(string content, float width, bool cut)
+    {
+        using var host = Boot(() => { });
+        UseAppAssets();
+        var text = Make(content, width, 34f);
+        text.HorizontalOverflow = HorizontalWrapMode.Ellipsis;
+        var layout = text.GetLayout();
+        Assert.Equal(content.Split('\n').Length, layout.LineCount);
+        foreach (var line in layout.Lines) Assert.True(line.Width <= width, $"a line of {line.Width}");
+        var last = layout.Lines[layout.LineCount - 1];
+        Assert.Equal(cut, layout.Glyphs[last.Start + last.Count - 1].Codepoint == '…');
+        Assert.True(text.HasAllGlyphs());
+    }
+
+    [Fact]
+    public void An_ellipsized_text_of_ten_thousand_characters_lays_out_only_what_shows()
+    {
+        using var host = Boot(() => { });
+        UseAppAssets();
+        var text = Make(new string('n', 10_000), 250f, 34f);
+        text.HorizontalOverflow = HorizontalWrapMode.Ellipsis;
+        Assert.InRange(text.GetLayout().GlyphCount, 2, 30);
+    }
+
     [Fact]
     public void English_lines_break_between_words()
     {

@@ -98,3 +98,12 @@ public sealed class WindowFactAttribute : FactAttribute
         if (VirtualDisplay.UnavailableReason is { } reason) Skip = reason;
     }
 }
+
+/// <summary>A table of window runs; skipped, with the reason, where no display can be had.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (VirtualDisplay.UnavailableReason is { } reason) Skip = reason;
+    }
+}

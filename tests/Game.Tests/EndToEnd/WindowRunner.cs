@@ -23,6 +23,9 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
     /// <summary>A run that prints nothing and saves no screenshot for this long has hung, however busy the machine.</summary>
     public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(3);
 
+    /// <summary>Variables set for the app after the runner's own; a null value removes one (DISPLAY, say).</summary>
+    public Dictionary<string, string?> Environment { get; } = new();
+
     /// <summary>Runs the script to the app's exit; extra launch options follow the runner's own.</summary>
     public WindowRun Run(string script, params string[] options) => Run(script, DefaultTimeout, options);
 
@@ -42,15 +45,20 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
         foreach (string arg in options) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display.Display;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (name, value) in Environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         output.WriteLine($"DISPLAY={display.Display} {start.FileName} {string.Join(' ', start.ArgumentList)}");
 
         using var process = new Process { StartInfo = start };
         var text = new StringBuilder();
-        long lastOutput = Environment.TickCount64;
+        long lastOutput = System.Environment.TickCount64;
         void Collect(object _, DataReceivedEventArgs e)
         {
             if (e.Data == null) return;
-            Interlocked.Exchange(ref lastOutput, Environment.TickCount64);
+            Interlocked.Exchange(ref lastOutput, System.Environment.TickCount64);
             lock (text) text.AppendLine(e.Data);
         }
         process.OutputDataReceived += Collect;
@@ -78,12 +86,12 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
     /// </summary>
     static bool WaitWhileProgressing(Process process, WindowRun run, TimeSpan limit, Func<long> lastOutput)
     {
-        long start = Environment.TickCount64;
+        long start = System.Environment.TickCount64;
         int shots = 0;
         long lastShot = start;
         while (!process.WaitForExit(1000))
         {
-            long now = Environment.TickCount64;
+            long now = System.Environment.TickCount64;
             int n = Directory.Exists(run.ShotsFolder) ? Directory.GetFiles(run.ShotsFolder).Length : 0;
             if (n != shots)
             {
@@ -105,9 +113,9 @@ public sealed class WindowRunner(VirtualDisplay display, ITestOutputHelper outpu
     /// <summary>The dotnet executable running these tests (the CLI says which), else the one on PATH.</summary>
     static string DotnetHost()
     {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        string? host = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        string? self = Environment.ProcessPath;
+        string? self = System.Environment.ProcessPath;
         if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
         return "dotnet";
     }

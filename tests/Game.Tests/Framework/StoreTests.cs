@@ -180,7 +180,7 @@ public class StoreTests
 
         Assert.Equal(new[] { 1, 2, 12, 13 }, Tarnvik.StoreController.savedData.unlockedProductsIds);
         Assert.True(FrameworkBed.Logged("Tarnvik_StoreData.dat could not be read"));
-        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+        Assert.Equal(content, File.ReadAllText(path + ".1.damaged"));
         Assert.Equal(StoreSaveFile.LoadResult.Loaded, Load(path));
     }
 

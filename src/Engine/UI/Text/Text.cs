@@ -9,6 +9,8 @@ public enum HorizontalWrapMode
     Wrap,
     /// <summary>Lines run on past the rectangle.</summary>
     Overflow,
+    /// <summary>Lines do not wrap; one wider than the rectangle is cut and ends in '…'.</summary>
+    Ellipsis,
 }
 
 public enum VerticalWrapMode
@@ -125,11 +127,13 @@ public sealed class Text : Graphic, ILayoutElement
     {
         float wrap = WrapWidth;
         float size = MinFontSize > 0f && MinFontSize < fontSize ? FittedSize(wrap) : fontSize;
-        layout.Build(content, size, FontStyle, wrap);
+        layout.Build(content, size, FontStyle, wrap, Ellipsize);
         return layout;
     }
 
-    float WrapWidth => HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
+    float WrapWidth => HorizontalOverflow == HorizontalWrapMode.Overflow ? float.PositiveInfinity : RectTransform.Size.X;
+
+    bool Ellipsize => HorizontalOverflow == HorizontalWrapMode.Ellipsis;
 
     /// <summary>
     /// A line box is the font's full ascent and descent, of which the letters take about 1.2 em:
@@ -160,7 +164,7 @@ public sealed class Text : Graphic, ILayoutElement
         float size = fontSize;
         while (true)
         {
-            layout.Build(content, size, FontStyle, wrap);
+            layout.Build(content, size, FontStyle, wrap, Ellipsize);
             if (size <= MinFontSize || FitsIn(layout, box)) break;
             size = MathF.Max(MinFontSize, size * 0.94f);
         }
@@ -216,6 +220,7 @@ public sealed class Text : Graphic, ILayoutElement
 
         var face = FontLibrary.FaceFor(FontStyle, l.LineHeight * context.PixelsPerUnit);
         face.Require(content);
+        if (HorizontalOverflow == HorizontalWrapMode.Ellipsis) face.Require(TextLayout.EllipsisText);
         face.PrepareAtlas();
         float d = l.LineHeight / face.BaseSize;
         var lines = l.Lines;

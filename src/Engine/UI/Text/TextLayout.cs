@@ -30,6 +30,9 @@ internal sealed class TextLayout
     string? builtText;
     float builtSize = -1f, builtWrap = -1f;
     FontStyle builtStyle;
+    bool builtEllipsize;
+    const int Ellipsis = '…';
+    internal const string EllipsisText = "…";
 
     public int GlyphCount { get; private set; }
     public int LineCount { get; private set; }
@@ -42,15 +45,20 @@ internal sealed class TextLayout
     /// <summary>Width of the widest line.</summary>
     public float Width { get; private set; }
 
-    /// <summary>Lays the text out when something changed; <paramref name="wrapWidth"/> is infinity for no wrapping.</summary>
-    public void Build(string text, float fontSize, FontStyle style, float wrapWidth)
+    /// <summary>
+    /// Lays the text out when something changed; <paramref name="wrapWidth"/> is infinity for no
+    /// wrapping. With <paramref name="ellipsize"/> lines do not wrap: one longer than the width is
+    /// cut and ends in '…', and the rest of it is not laid out at all.
+    /// </summary>
+    public void Build(string text, float fontSize, FontStyle style, float wrapWidth, bool ellipsize = false)
     {
         if (ReferenceEquals(text, builtText) || text == builtText)
-            if (fontSize == builtSize && style == builtStyle && wrapWidth == builtWrap) return;
+            if (fontSize == builtSize && style == builtStyle && wrapWidth == builtWrap && ellipsize == builtEllipsize) return;
         builtText = text;
         builtSize = fontSize;
         builtStyle = style;
         builtWrap = wrapWidth;
+        builtEllipsize = ellipsize;
 
         GlyphCount = 0;
         LineCount = 0;
@@ -62,6 +70,9 @@ internal sealed class TextLayout
 
         int lineStart = 0, lastBreak = -1;
         float x = 0f;
+        if (ellipsize) face.Require(EllipsisText);
+        float ellipsisAdvance = ellipsize ? face.Advance(Ellipsis) * k : 0f;
+        bool cut = false;
         int i = 0;
         while (i < text.Length)
         {
@@ -75,9 +86,23 @@ internal sealed class TextLayout
                 lineStart = GlyphCount;
                 lastBreak = -1;
                 x = 0f;
+                cut = false;
                 continue;
             }
+            if (cut) continue;
             float advance = face.Advance(cp) * k;
+            if (ellipsize)
+            {
+                if (x + advance > wrapWidth && GlyphCount > lineStart)
+                {
+                    Cut(lineStart, wrapWidth - ellipsisAdvance, ellipsisAdvance);
+                    cut = true;
+                    continue;
+                }
+                Add(cp, x, advance);
+                x += advance;
+                continue;
+            }
             int gi = GlyphCount;
             if (CanBreakBefore(gi, lineStart, cp)) lastBreak = gi;
             if (x + advance > wrapWidth && gi > lineStart && !IsSpace(cp))
@@ -98,6 +123,15 @@ internal sealed class TextLayout
             x += advance;
         }
         EndLine(lineStart, GlyphCount);
+    }
+
+    /// <summary>Drops the line's last glyphs until '…' fits after them within the width, and adds it.</summary>
+    void Cut(int lineStart, float room, float ellipsisAdvance)
+    {
+        while (GlyphCount > lineStart && (glyphs[GlyphCount - 1].X + glyphs[GlyphCount - 1].Advance > room || IsSpace(glyphs[GlyphCount - 1].Codepoint)))
+            GlyphCount--;
+        float x = GlyphCount > lineStart ? glyphs[GlyphCount - 1].X + glyphs[GlyphCount - 1].Advance : 0f;
+        Add(Ellipsis, x, ellipsisAdvance);
     }
 
     bool CanBreakBefore(int gi, int lineStart, int cp)

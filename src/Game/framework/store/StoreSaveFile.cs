@@ -14,7 +14,8 @@ namespace Framework;
 /// </code>
 /// The first line names the format and its version; each of the three fields comes exactly once,
 /// ids are decimal integers and the unlocked list has no duplicates. A file that breaks any of
-/// this is damaged: it is kept beside the save as "&lt;name&gt;.damaged", a warning is logged, and
+/// this is damaged: it is kept beside the save as "&lt;name&gt;.&lt;n&gt;.damaged" (each damaged file its own
+/// numbered copy), a warning is logged, and
 /// the store starts from the defaults. Writes go to "&lt;name&gt;.tmp", are flushed, and replace
 /// the file in one rename, so a cut-off write leaves the previous save.
 /// </summary>
@@ -101,45 +102,37 @@ public static class StoreSaveFile
 
     /// <summary>
     /// The saved record, or a new empty one: quietly when there is no file, with a warning (and a
-    /// copy of the file kept as ".damaged") when it cannot be read as a store save.
+    /// numbered copy of the file kept aside) when it cannot be read as a store save.
     /// </summary>
     public static StoreSaveData Load(string path, out LoadResult result)
     {
         string? problem;
-        try
+        var status = DataFile.TryRead(path, MaxBytes, out byte[] bytes, out string readProblem);
+        if (status == DataFile.ReadStatus.Missing)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            result = LoadResult.Missing;
+            return new StoreSaveData();
+        }
+        problem = readProblem;
+        if (status == DataFile.ReadStatus.Read)
+        {
+            try
             {
-                result = LoadResult.Missing;
-                return new StoreSaveData();
-            }
-            if (info.Length > MaxBytes) problem = $"it is larger than {MaxBytes / 1024} KB";
-            else
-            {
-                var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(path));
-                var data = Decode(text, out problem);
+                var data = Decode(new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes), out problem);
                 if (data != null)
                 {
                     result = LoadResult.Loaded;
                     return data;
                 }
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            problem = e.Message;
+            catch (DecoderFallbackException e) { problem = e.Message; }
         }
         result = LoadResult.Damaged;
-        Log.Warning($"[Store Module] {Path.GetFileName(path)} could not be read ({problem}); the store starts from its defaults.");
-        KeepDamagedCopy(path);
+        // A pipe or a device in the save's place is moved aside (copying it would never end); a damaged file is copied.
+        string? aside = DataFile.KeepAside(path, move: status != DataFile.ReadStatus.Read);
+        Log.Warning($"[Store Module] {Path.GetFileName(path)} could not be read ({problem}); the store starts from its defaults." +
+                    (aside != null ? $" The file is kept as {Path.GetFileName(aside)}." : ""));
         return new StoreSaveData();
-    }
-
-    static void KeepDamagedCopy(string path)
-    {
-        try { File.Copy(path, path + ".damaged", overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Writes the record atomically; false (with a warning) when the disk refuses.</summary>

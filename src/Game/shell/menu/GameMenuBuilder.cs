@@ -39,7 +39,7 @@ public static class GameMenuBuilder
         gameMenu.userIcon = icon;
         var name = Label("Name", top, -254f, 26f, 250f, 48f, "", 34f, Color.White, TextAnchor.MiddleLeft);
         Outlined(name, Shadow, 2f);
-        name.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        name.HorizontalOverflow = HorizontalWrapMode.Ellipsis; // a long name ends in "…" instead of running over the level bar
         gameMenu.userNameText = name;
 
         var level = HitArea("Level", top, -264f, -28f, 280f, 60f);

@@ -62,7 +62,7 @@ public static class MetaTemplates
         Picture("AvatarFrame", rt, "menu/avatar_frame", -180f, 0f, 104f, 104f);
         item.icon = Picture("Avatar", rt, "meta/avatar_0", -180f, 0f, 86f, 86f);
         item.userName = Label("UserName", rt, 50f, 0f, 320f, 70f, "", 40f, Ink, TextAnchor.MiddleLeft);
-        item.userName.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        item.userName.HorizontalOverflow = HorizontalWrapMode.Ellipsis;
         var pill = Picture("LevelPill", rt, "menu/pill", 320f, 0f, 170f, 62f, ImageType.Sliced);
         item.userLevel = Caption("UserLevel", pill.RectTransform, 0f, 0f, 160f, 56f, "", 32f);
     }
