@@ -88,6 +88,11 @@ public class QuibrelPlayTests
         table.Host.RunUntil(() => Shell.gameWin.GameObject.ActiveSelf, 20f, "the win panel after the skip's advert");
         Assert.Equal(1, table.Group.clearLevel);
         Assert.Equal(coins + 10, GameDatas.coin);
+
+        // The next level starts with the side buttons out.
+        table.PressWinNext();
+        Assert.Equal(1, table.Group.curLevel);
+        Assert.False(UIController.IsReplayAndSkipButtonShown);
     }
 
     [Fact]

@@ -56,9 +56,14 @@ public sealed class GameController : Behaviour
             store: true);
     }
 
+    /// <summary>
+    /// The flow's continuation after a finished level: the next level starts with the side buttons
+    /// out (after the fail panel's skip they were still in), and they return with its first move.
+    /// </summary>
     static void RebuildLevel()
     {
         LevelController.DisposeLevel();
+        UIController.HideReplayAndSkipButton();
         InitLevel();
     }
 
