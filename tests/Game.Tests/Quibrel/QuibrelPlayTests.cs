@@ -197,3 +197,25 @@ public class QuibrelSkinTests
         Assert.Equal(ColorController.GetSelectedPreset().ballTrailColor, table.Ball.skin!.trail!.StartColor);
     }
 }
+
+/// <summary>A level file that cannot be played.</summary>
+public class QuibrelRefusedLevelTests
+{
+    [Fact]
+    public void A_missing_level_is_refused_nothing_is_built_and_no_swipe_is_taken()
+    {
+        using var table = QuibrelTable.Boot();
+        table.Host.FailOnFault = false;
+        table.Group.levelObjs[1] = "levels/quibrel/base1/none";
+        table.Group.curLevel = 1;
+        GameUIController.ReplayButton();
+        table.Host.Step(2);
+
+        Assert.True(GameController.IsLevelComplete);
+        Assert.Empty(LevelController.unpaintedCells);
+        Assert.Equal(0, LevelController.wallPool!.pooledObjects.Count(o => o.ActiveSelf));
+        var at = table.Ball.LevelPosition;
+        table.Swipe(Int2.Right);
+        Assert.Equal(at, table.Ball.LevelPosition);
+    }
+}

@@ -71,19 +71,11 @@ public sealed class GameController : Behaviour
     {
         var c = instance!;
         isLevelComplete = false;
-        var level = flow!.ReadLevel<RollerLevel>();
-        if (level != null)
-        {
-            var problems = LevelValidator.Validate(level);
-            if (problems.Count > 0)
-            {
-                Log.Error($"{GameName}: level {LevelFlow.Group.curLevel + 1} of '{LevelFlow.Group.EnglishName}' is refused: {string.Join("; ", problems)}");
-                level = null;
-            }
-        }
+        // A level that cannot be read or fails its check (too little floor for the coins, say) is
+        // refused by the flow with a panel back to the menu; nothing is built and no swipe is taken.
+        var level = flow!.ReadLevel<RollerLevel>(Check);
         if (level == null)
         {
-            // Nothing to play: no swipe is taken, and the strip still leads back to the menu.
             isLevelComplete = true;
             c.stepPanel.SetActive(false);
             return;
@@ -95,6 +87,13 @@ public sealed class GameController : Behaviour
         UIController.Init(LevelFlow.Group.curLevel + 1);
         LevelController.InitLevel(level);
         CameraController.InitLevel(level);
+    }
+
+    static LevelProblems Check(RollerLevel level)
+    {
+        var problems = new LevelProblems();
+        foreach (string problem in LevelValidator.Validate(level)) problems.Add(problem);
+        return problems;
     }
 
     static void ShowSteps() => instance!.stepText.Content = limit.Remaining + Localization.Pick(" Moves", " 步");
@@ -119,8 +118,9 @@ public sealed class GameController : Behaviour
     {
         if (isLevelComplete) return;
         isLevelComplete = true;
-        // The side buttons stay as they are until the panel's skip or replay runs.
-        flow!.Fail(FailSkip.Win, GameUIController.ReplayButton, SideButtons.None);
+        // The side buttons stay as they are until the panel's skip or replay runs; the skip is the
+        // win bridge itself, so it books the level with the usual rewards.
+        flow!.Fail(UIController.OpenLevelComplete, GameUIController.ReplayButton, SideButtons.None);
     }
 
     /// <summary>The developer's skip: on to the next level (or the menu after the last) without booking a win.</summary>
