@@ -124,7 +124,7 @@ public static class Prefs
         }
         // Unusable as what the app asks for: kept aside with the file and forgotten, so the
         // default applies now and later writes do not carry it on.
-        ReportDamaged(key, $"holds {found.Describe()}, not {PrefsEntry.Describe(wanted)}");
+        ReportDamaged(key, $"holds {found.Describe()}, not {PrefsEntry.Describe(wanted)}; the default is used");
         Forget(key);
         return false;
     }
@@ -137,7 +137,7 @@ public static class Prefs
     {
         ArgumentNullException.ThrowIfNull(key);
         string? copy = File.Exists(FilePath) ? DataFile.KeepAside(FilePath, move: false) : null;
-        Log.Warning($"preferences: '{key}' {why}; the default is used{(copy != null ? $"; the file as it was is in {Path.GetFileName(copy)}" : "")}");
+        Log.Warning($"preferences: '{key}' {why}{(copy != null ? $"; the file as it was is kept as {Path.GetFileName(copy)}" : "")}");
     }
 
     // ---- writing ---------------------------------------------------------------------------

@@ -32,7 +32,7 @@ public sealed class UserDatas
         if (bounded.Length != userName.Length)
         {
             // No rename makes such a name: the file is damaged. Kept aside, then cut to the rule.
-            Prefs.ReportDamaged("UserName", $"holds a name of {userName.Length} characters, longer than a name may be");
+            Prefs.ReportDamaged("UserName", $"holds a name of {userName.Length} characters, longer than a name may be; it is cut to {bounded.Length}");
             userName = bounded;
             Prefs.SetString("UserName", userName);
         }
