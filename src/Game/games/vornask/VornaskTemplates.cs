@@ -25,7 +25,7 @@ public static class VornaskTemplates
     {
         Templates.Register(ActiveCell, BuildActiveCell);
         Templates.Register(CellBackground, () => Solid("CellBackground", tileMesh ??= VornaskMeshes.Tile(),
-            tileMaterial ??= new Material(Shader.Standard, "Vornask tile") { Color = Color.FromHex("#fbfbff") }));
+            tileMaterial ??= new Material(Shader.Standard, "Vornask tile") { Color = Color.FromHex("#ffffff") }));
         Templates.Register(WallCell, () => Solid("WallCell", wallMesh ??= VornaskMeshes.Wall(), BordersMaterial));
     }
 

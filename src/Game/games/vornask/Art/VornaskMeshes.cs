@@ -29,7 +29,7 @@ public static class VornaskMeshes
     }
 
     /// <summary>A floor tile, a shade lighter than the plane between the tiles.</summary>
-    public static Mesh Tile() => MeshShapes.RoundedSlab(new Vector3(0.94f, 0.02f, 0.94f), 0.22f);
+    public static Mesh Tile() => MeshShapes.RoundedSlab(new Vector3(0.9f, 0.02f, 0.9f), 0.24f);
 
     /// <summary>A wall block as tall as the border around the board.</summary>
     public static Mesh Wall() => Lifted(MeshShapes.RoundedSlab(new Vector3(0.98f, 0.8f, 0.98f), 0.16f), 0.4f);
