@@ -39,8 +39,8 @@ namespace Engine;
 /// <para>
 /// Writes are atomic (see <see cref="DataFile.WriteAtomic"/>); a <c>.tmp</c> left by an interrupted
 /// write is cleared at load. With <see cref="WriteInBackground"/> the end-of-frame flush only
-/// encodes the document into a reused buffer and a thread of its own writes it, so a frame never
-/// waits for the disk and allocates nothing. A write that fails is retried every second; while
+/// copies the entries into a reused array and a thread of its own encodes and writes them, so a
+/// frame never waits for the disk, allocates nothing, and costs the same however long the values. A write that fails is retried every second; while
 /// saving fails <see cref="IsSaveFailing"/> is true and <see cref="SaveFailures"/> counts each
 /// run of failures, so that the app can tell the player.
 /// </para>
@@ -56,6 +56,7 @@ public static class Prefs
     static readonly Dictionary<string, PrefsEntry> Entries = new(StringComparer.Ordinal);
     static readonly List<string> SortedKeys = new();
     static readonly PrefsEncoder Encoder = new();
+    static KeyValuePair<string, PrefsEntry>[] snapshot = new KeyValuePair<string, PrefsEntry>[64];
     static PrefsWriter? writer;
     static bool dirty;
     static bool lastWriteFailed;
@@ -196,7 +197,8 @@ public static class Prefs
             TakeOutcome();
         }
         if (!dirty) return;
-        Encoder.Encode(FormatVersion, SortedKeys, Entries);
+        int count = PrefsEncoder.Snapshot(SortedKeys, Entries, ref snapshot);
+        Encoder.Encode(FormatVersion, snapshot.AsSpan(0, count));
         dirty = false;
         Finished(DataFile.WriteAtomic(FilePath, Encoder.Bytes));
     }
@@ -219,9 +221,8 @@ public static class Prefs
             Save();
             return;
         }
-        Encoder.Encode(FormatVersion, SortedKeys, Entries);
         dirty = false;
-        (writer ??= new PrefsWriter()).Begin(FilePath, Encoder);
+        (writer ??= new PrefsWriter()).Begin(FilePath, FormatVersion, SortedKeys, Entries);
     }
 
     static void TakeOutcome()

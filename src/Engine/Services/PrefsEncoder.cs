@@ -15,26 +15,23 @@ internal sealed class PrefsEncoder
 
     public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, length);
 
-    public byte[] Buffer => buffer;
-    public int Length => length;
-
-    /// <summary>Swaps buffers with another encoder (the background writer's), so neither copies.</summary>
-    public void SwapWith(PrefsEncoder other)
+    /// <summary>Copies the entries in key order into a reused array, so that a writer thread can encode them while the store changes on.</summary>
+    public static int Snapshot(List<string> sortedKeys, Dictionary<string, PrefsEntry> entries, ref KeyValuePair<string, PrefsEntry>[] into)
     {
-        (buffer, other.buffer) = (other.buffer, buffer);
-        (length, other.length) = (other.length, length);
+        if (into.Length < sortedKeys.Count) Array.Resize(ref into, Math.Max(sortedKeys.Count, into.Length * 2));
+        for (int i = 0; i < sortedKeys.Count; i++) into[i] = new(sortedKeys[i], entries[sortedKeys[i]]);
+        return sortedKeys.Count;
     }
 
-    public void Encode(int version, List<string> sortedKeys, Dictionary<string, PrefsEntry> entries)
+    public void Encode(int version, ReadOnlySpan<KeyValuePair<string, PrefsEntry>> sorted)
     {
         length = 0;
         Ascii("{\"version\":"u8);
         Number(version);
         Ascii(",\"entries\":{\n"u8);
-        for (int i = 0; i < sortedKeys.Count; i++)
+        for (int i = 0; i < sorted.Length; i++)
         {
-            string key = sortedKeys[i];
-            var e = entries[key];
+            var (key, e) = sorted[i];
             String(key);
             Ascii(":{\"t\":\""u8);
             switch (e.Kind)
@@ -52,7 +49,7 @@ internal sealed class PrefsEncoder
                     String(e.Text!);
                     break;
             }
-            Ascii(i + 1 < sortedKeys.Count ? "},\n"u8 : "}\n"u8);
+            Ascii(i + 1 < sorted.Length ? "},\n"u8 : "}\n"u8);
         }
         Ascii("}}\n"u8);
     }

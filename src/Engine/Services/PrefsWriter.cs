@@ -1,15 +1,19 @@
 namespace Engine;
 
 /// <summary>
-/// Writes the preferences file on a thread of its own, so that a frame never waits for the disk.
-/// One write is in flight at a time; the main thread hands it the encoded document by swapping
-/// buffers with it, and reads the outcome once the write is done.
+/// Encodes and writes the preferences file on a thread of its own, so that a frame never waits
+/// for the disk and its cost does not grow with the size of the values. One write is in flight at
+/// a time; the main thread hands it a snapshot of the entries (copied into a reused array, so no
+/// allocation) and reads the outcome once the write is done.
 /// </summary>
 internal sealed class PrefsWriter
 {
-    readonly PrefsEncoder document = new();
+    readonly PrefsEncoder encoder = new();
     readonly SemaphoreSlim start = new(0);
     readonly ManualResetEventSlim idle = new(true);
+    KeyValuePair<string, PrefsEntry>[] snapshot = new KeyValuePair<string, PrefsEntry>[64];
+    int count;
+    int version;
     Thread? thread;
     string path = "";
     volatile bool inFlight;
@@ -19,12 +23,13 @@ internal sealed class PrefsWriter
     /// <summary>True while a write runs.</summary>
     public bool InFlight => inFlight;
 
-    /// <summary>Starts writing the encoder's document; its buffer is taken and another handed back.</summary>
-    public void Begin(string path, PrefsEncoder encoded)
+    /// <summary>Starts writing the entries as they are now.</summary>
+    public void Begin(string path, int version, List<string> sortedKeys, Dictionary<string, PrefsEntry> entries)
     {
         if (inFlight) throw new InvalidOperationException("a preferences write is already in flight");
         this.path = path;
-        document.SwapWith(encoded);
+        this.version = version;
+        count = PrefsEncoder.Snapshot(sortedKeys, entries, ref snapshot);
         hasOutcome = false;
         inFlight = true;
         idle.Reset();
@@ -54,8 +59,14 @@ internal sealed class PrefsWriter
         while (true)
         {
             start.Wait();
-            try { problem = DataFile.WriteAtomic(path, document.Bytes); }
+            try
+            {
+                encoder.Encode(version, snapshot.AsSpan(0, count));
+                problem = DataFile.WriteAtomic(path, encoder.Bytes);
+            }
             catch (Exception e) { problem = $"could not write {path}: {e.Message}"; }
+            // The strings stay reachable from the store anyway; clearing keeps none alive after a delete.
+            Array.Clear(snapshot, 0, count);
             hasOutcome = true;
             inFlight = false;
             idle.Set();
