@@ -86,4 +86,36 @@ public class WalletLimitTests
         Assert.Equal(Max, GameDatas.coin);
         Assert.Equal(Max, Prefs.GetInt("Coin"));
     }
+
+    [Theory]
+    [InlineData("{\"t\":\"i\",\"v\":3060}", 3060, false)]
+    [InlineData("{\"t\":\"f\",\"v\":3060.0}", 3060, false)]   // stored as a float: read as that number
+    [InlineData("{\"t\":\"s\",\"v\":\"3060\"}", 3060, false)] // stored as text
+    [InlineData("{\"t\":\"i\",\"v\":99999999999}", int.MaxValue, true)]
+    [InlineData("{\"t\":\"i\",\"v\":-5}", 0, false)]
+    [InlineData("{\"t\":\"f\",\"v\":3060.5}", 0, true)]     // no int: kept aside, not silently lost
+    [InlineData("{\"t\":\"s\",\"v\":\"lots\"}", 0, true)]
+    public void A_saved_wallet_of_any_kind_is_read_and_the_next_win_saves_on_from_it(string entry, int read, bool keptAside)
+    {
+        string folder = Directory.CreateTempSubdirectory("cg-wallet-").FullName;
+        try
+        {
+            string file = "{\"version\":1,\"entries\":{\n\"Coin\":" + entry + "\n}}\n";
+            File.WriteAllText(Path.Combine(folder, "prefs.json"), file);
+            using var host = ShellBed.Boot(dataFolder: folder);
+            ShellBed.Install(Array.Empty<SmallGameDatas>());
+            Assert.Equal(read, GameDatas.coin);
+
+            GameDatas.Coin = GameDatas.coin + 10;
+            Prefs.Save();
+            Assert.Contains($"\"Coin\":{{\"t\":\"i\",\"v\":{SavedNumber.Add(read, 10)}}}", File.ReadAllText(Path.Combine(folder, "prefs.json")));
+            string[] copies = Directory.GetFiles(folder, "prefs.json.*.damaged");
+            if (keptAside) Assert.Equal(file, File.ReadAllText(Assert.Single(copies)));
+            else Assert.Empty(copies);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
