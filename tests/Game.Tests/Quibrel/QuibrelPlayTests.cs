@@ -214,6 +214,7 @@ public class QuibrelRefusedLevelTests
         Assert.True(GameController.IsLevelComplete);
         Assert.Empty(LevelController.unpaintedCells);
         Assert.Equal(0, LevelController.wallPool!.pooledObjects.Count(o => o.ActiveSelf));
+        Assert.False(table.Ball.GameObject.ActiveSelf);
         var at = table.Ball.LevelPosition;
         table.Swipe(Int2.Right);
         Assert.Equal(at, table.Ball.LevelPosition);

@@ -94,6 +94,7 @@ public sealed class LevelController : Behaviour, IBallSkinChanger
             }
 
         ColorController.NextEnvironmentPreset();
+        c.ball.GameObject.SetActive(true);
         c.ball.Init(level.startingPosition);
         EnvironmentController.InitLevel(level);
     }

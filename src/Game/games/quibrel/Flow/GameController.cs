@@ -76,8 +76,10 @@ public sealed class GameController : Behaviour
         var level = flow!.ReadLevel<RollerLevel>(Check);
         if (level == null)
         {
+            // Nothing of the last level shows: the board went back to its pools, the ball goes too.
             isLevelComplete = true;
             c.stepPanel.SetActive(false);
+            LevelController.instance?.ball.GameObject.SetActive(false);
             return;
         }
         limit.Reset(level.step);

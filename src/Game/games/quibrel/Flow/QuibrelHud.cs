@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using GameKit;
 
 namespace Quibrel;
 
@@ -16,38 +17,36 @@ public static class QuibrelHud
 
     public static (Canvas canvas, GameUIController hud) Build(GameController game, bool developer)
     {
-        var canvasGo = GameObject.Create<RectTransform>("Canvas");
-        var scaler = canvasGo.AddComponent<CanvasScaler>();
-        scaler.MatchWidthOrHeight = 0f;
-        var canvas = canvasGo.AddComponent<Canvas>();
-        var root = canvasGo.Transform;
+        var root = GameHud.Canvas(0f);
+        var scaler = root.GetComponent<CanvasScaler>()!;
+        var canvas = root.GetComponent<Canvas>()!;
 
         // The swipe area: an invisible full-screen graphic that takes presses.
-        var touch = UiBuild.Stretch("TouchArea", root, 0f, 0f);
+        var touch = GameHud.Stretch("TouchArea", root, 0f, 0f);
         touch.GameObject.AddComponent<Image>().Color = Color.Clear;
         touch.GameObject.AddComponent<UITouchHandler>();
 
-        var hudGo = UiBuild.Stretch("Hud", root, 0f, 0f).GameObject;
+        var hudGo = GameHud.Stretch("Hud", root, 0f, 0f).GameObject;
         var hud = hudGo.AddComponent<GameUIController>();
         hud.canvasScalerRef = scaler;
 
-        var progress = UiBuild.Top("LevelProgress", hudGo.Transform, 40f, 70f, 700f, 128f);
-        var back = UiBuild.Picture(UiBuild.Centered("Back", progress, 0f, 0f, 420f, 52f), "quibrel/bar_back");
-        var fill = UiBuild.Picture(UiBuild.Centered("Fill", back.RectTransform, 0f, 2f, 408f, 36f), "quibrel/bar_fill");
+        var progress = GameHud.Top("LevelProgress", hudGo.Transform, 40f, 70f, 700f, 128f);
+        var back = GameHud.Picture(GameHud.Centered("Back", progress, 0f, 0f, 420f, 52f), "quibrel/bar_back");
+        var fill = GameHud.Picture(GameHud.Centered("Fill", back.RectTransform, 0f, 2f, 408f, 36f), "quibrel/bar_fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         hud.levelProgressionFill = fill;
-        var current = UiBuild.Picture(UiBuild.Centered("CurrentLevel", progress, -270f, 0f, 128f, 128f), "quibrel/level_done");
-        hud.currentLevelText = UiBuild.Label(UiBuild.Stretch("Text", current.RectTransform, 8f, 8f), "1", 56f, Color.White, OutlineColor);
-        var next = UiBuild.Picture(UiBuild.Centered("NextLevel", progress, 270f, 0f, 128f, 128f), "quibrel/level_next");
-        hud.nextLevelText = UiBuild.Label(UiBuild.Stretch("Text", next.RectTransform, 8f, 8f), "2", 56f, Ink, null);
+        var current = GameHud.Picture(GameHud.Centered("CurrentLevel", progress, -270f, 0f, 128f, 128f), "quibrel/level_done");
+        hud.currentLevelText = UiBuild.Label(GameHud.Stretch("Text", current.RectTransform, 8f, 8f), "1", 56f, Color.White, OutlineColor);
+        var next = GameHud.Picture(GameHud.Centered("NextLevel", progress, 270f, 0f, 128f, 128f), "quibrel/level_next");
+        hud.nextLevelText = UiBuild.Label(GameHud.Stretch("Text", next.RectTransform, 8f, 8f), "2", 56f, Ink, null);
 
-        var moves = UiBuild.Picture(UiBuild.Top("StepPanel", hudGo.Transform, 40f, 215f, 330f, 84f), "quibrel/moves_panel", ImageType.Sliced);
+        var moves = GameHud.Picture(GameHud.Top("StepPanel", hudGo.Transform, 40f, 215f, 330f, 84f), "quibrel/moves_panel", ImageType.Sliced);
         game.stepPanel = moves.GameObject;
-        game.stepText = UiBuild.Label(UiBuild.Stretch("StepText", moves.RectTransform, 20f, 8f), "", 44f, Color.White, OutlineColor);
+        game.stepText = UiBuild.Label(GameHud.Stretch("StepText", moves.RectTransform, 20f, 8f), "", 44f, Color.White, OutlineColor);
 
-        var shop = UiBuild.Picture(UiBuild.Bottom("StoreButton", hudGo.Transform, 0f, 70f, 150f, 150f), "quibrel/shop_button");
+        var shop = GameHud.Picture(GameHud.Bottom("StoreButton", hudGo.Transform, 0f, 70f, 150f, 150f), "quibrel/shop_button");
         shop.RaycastTarget = true;
         var shopButton = shop.GameObject.AddComponent<Button>();
         shopButton.TargetGraphic = shop;
@@ -64,7 +63,7 @@ public static class QuibrelHud
     /// <summary>Level jumps and the chest room, for developers only.</summary>
     static GameObject DevPanel(Transform parent, GameUIController hud)
     {
-        var panel = UiBuild.Bottom("DevPanel", parent, 0f, 250f, 900f, 96f);
+        var panel = GameHud.Bottom("DevPanel", parent, 0f, 250f, 900f, 96f);
         var image = panel.GameObject.AddComponent<Image>();
         image.Color = new Color(0.1f, 0.06f, 0.2f, 0.55f);
         (string name, string label, Action action)[] buttons =
@@ -79,13 +78,13 @@ public static class QuibrelHud
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, label, action) = buttons[i];
-            var rt = UiBuild.Centered(name, panel, -375f + i * 150f, 0f, 136f, 80f);
+            var rt = GameHud.Centered(name, panel, -375f + i * 150f, 0f, 136f, 80f);
             var bg = rt.GameObject.AddComponent<Image>();
             bg.Color = new Color(1f, 1f, 1f, 0.9f);
             var button = rt.GameObject.AddComponent<Button>();
             button.TargetGraphic = bg;
             button.OnClick.AddListener(action);
-            UiBuild.Label(UiBuild.Stretch("Label", rt, 4f, 4f), label, 34f, Ink, null);
+            UiBuild.Label(GameHud.Stretch("Label", rt, 4f, 4f), label, 34f, Ink, null);
         }
         return panel.GameObject;
     }

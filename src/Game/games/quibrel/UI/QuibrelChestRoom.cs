@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using GameKit;
 
 namespace Quibrel.UI;
 
@@ -23,24 +24,24 @@ public static class QuibrelChestRoom
         scaler.MatchWidthOrHeight = 0f;
         canvasGo.AddComponent<Canvas>().SortOrder = SortOrder;
         var root = (RectTransform)canvasGo.Transform;
-        var canvasObject = UiBuild.Stretch("Screen", root, 0f, 0f);
+        var canvasObject = GameHud.Stretch("Screen", root, 0f, 0f);
         var dim = canvasObject.GameObject.AddComponent<Image>();
         dim.Color = new Color(0.16f, 0.08f, 0.3f, 0.94f);
 
-        UiBuild.Label(UiBuild.Top("ChooseChestText", canvasObject, 0f, 150f, 900f, 90f), Localization.Pick("Pick a chest", "选择一个宝箱"), 64f, Color.White, Color.FromHex("#2a1846"));
+        UiBuild.Label(GameHud.Top("ChooseChestText", canvasObject, 0f, 150f, 900f, 90f), Localization.Pick("Pick a chest", "选择一个宝箱"), 64f, Color.White, Color.FromHex("#2a1846"));
 
-        var coinsPanel = UiBuild.Picture(UiBuild.Anchored("CoinsPanel", canvasObject, new Vector2(0f, 1f), new Vector2(50f, -50f), 300f, 84f), "quibrel/moves_panel", ImageType.Sliced);
-        UiBuild.Picture(UiBuild.Centered("Coin", coinsPanel.RectTransform, -104f, 2f, 70f, 70f), "quibrel/coin");
-        var coinsText = UiBuild.Label(UiBuild.Centered("Amount", coinsPanel.RectTransform, 34f, 0f, 200f, 70f), "0", 44f, Color.White, null);
+        var coinsPanel = GameHud.Picture(GameHud.Anchored("CoinsPanel", canvasObject, new Vector2(0f, 1f), new Vector2(50f, -50f), 300f, 84f), "quibrel/moves_panel", ImageType.Sliced);
+        GameHud.Picture(GameHud.Centered("Coin", coinsPanel.RectTransform, -104f, 2f, 70f, 70f), "quibrel/coin");
+        var coinsText = UiBuild.Label(GameHud.Centered("Amount", coinsPanel.RectTransform, 34f, 0f, 200f, 70f), "0", 44f, Color.White, null);
 
-        var prize = UiBuild.Top("TopPrize", canvasObject, 0f, 260f, 420f, 330f);
-        var shine = UiBuild.Picture(UiBuild.Centered("TopPrizeShine", prize, 0f, -10f, 360f, 360f), "quibrel/shine");
+        var prize = GameHud.Top("TopPrize", canvasObject, 0f, 260f, 420f, 330f);
+        var shine = GameHud.Picture(GameHud.Centered("TopPrizeShine", prize, 0f, -10f, 360f, 360f), "quibrel/shine");
         shine.Color = Color.White.WithAlpha(0.8f);
-        UiBuild.Label(UiBuild.Top("Caption", prize, 0f, 0f, 420f, 64f), Localization.Pick("Top prize", "大奖"), 48f, Color.FromHex("#ffd45c"), Color.FromHex("#2a1846"));
-        var prizeCoins = UiBuild.Centered("MainPrizeCoins", prize, 0f, -30f, 240f, 240f);
-        UiBuild.Picture(UiBuild.Stretch("Pile", prizeCoins, 0f, 0f), "quibrel/coin_pile");
-        UiBuild.Label(UiBuild.Bottom("Amount", prizeCoins, 0f, -30f, 240f, 60f), ChestRoomController.TopPrizeCoins.ToString(), 48f, Color.White, Color.FromHex("#2a1846"));
-        var prizeImage = UiBuild.Picture(UiBuild.Centered("MainPrizeImage", prize, 0f, -30f, 220f, 220f), "quibrel/ball0");
+        UiBuild.Label(GameHud.Top("Caption", prize, 0f, 0f, 420f, 64f), Localization.Pick("Top prize", "大奖"), 48f, Color.FromHex("#ffd45c"), Color.FromHex("#2a1846"));
+        var prizeCoins = GameHud.Centered("MainPrizeCoins", prize, 0f, -30f, 240f, 240f);
+        GameHud.Picture(GameHud.Stretch("Pile", prizeCoins, 0f, 0f), "quibrel/coin_pile");
+        UiBuild.Label(GameHud.Bottom("Amount", prizeCoins, 0f, -30f, 240f, 60f), ChestRoomController.TopPrizeCoins.ToString(), 48f, Color.White, Color.FromHex("#2a1846"));
+        var prizeImage = GameHud.Picture(GameHud.Centered("MainPrizeImage", prize, 0f, -30f, 220f, 220f), "quibrel/ball0");
         prizeImage.PreserveAspect = true;
 
         var chests = new ChestUIBehaviour[9];
@@ -50,21 +51,21 @@ public static class QuibrelChestRoom
             chests[i] = Chest(canvasObject, i, x, y);
         }
 
-        var keys = UiBuild.Bottom("Keys", canvasObject, 0f, 170f, 700f, 170f);
+        var keys = GameHud.Bottom("Keys", canvasObject, 0f, 170f, 700f, 170f);
         var keysGroup = keys.GameObject.AddComponent<CanvasGroup>();
         var left = Key(keys, "LeftKey", -220f);
         var middle = Key(keys, "MiddleKey", 0f);
         var right = Key(keys, "RightKey", 220f);
 
-        var extra = UiBuild.Bottom("ExtraKeys", canvasObject, 0f, 120f, 800f, 260f);
+        var extra = GameHud.Bottom("ExtraKeys", canvasObject, 0f, 120f, 800f, 260f);
         var extraGroup = extra.GameObject.AddComponent<CanvasGroup>();
-        var get = UiBuild.Button(UiBuild.Centered("GetExtraKeys", extra, 0f, 40f, 560f, 150f), "quibrel/button_green",
+        var get = UiBuild.Button(GameHud.Centered("GetExtraKeys", extra, 0f, 40f, 560f, 150f), "quibrel/button_green",
             () => ChestRoomController.instance?.GetExtraKeysButton(), ImageType.Sliced);
         var g = (RectTransform)get.Transform;
-        UiBuild.Picture(UiBuild.Centered("Key", g, -190f, 0f, 96f, 96f), "quibrel/key");
-        UiBuild.Label(UiBuild.Centered("Label", g, 40f, 0f, 400f, 70f), Localization.Pick("3 more keys", "再得3把钥匙"), 46f, Color.White, Color.FromHex("#145a24"));
+        GameHud.Picture(GameHud.Centered("Key", g, -190f, 0f, 96f, 96f), "quibrel/key");
+        UiBuild.Label(GameHud.Centered("Label", g, 40f, 0f, 400f, 70f), Localization.Pick("3 more keys", "再得3把钥匙"), 46f, Color.White, Color.FromHex("#145a24"));
 
-        var close = UiBuild.Button(UiBuild.Anchored("CloseChestRoom", canvasObject, new Vector2(1f, 1f), new Vector2(-40f, -40f), 120f, 120f), "quibrel/close",
+        var close = UiBuild.Button(GameHud.Anchored("CloseChestRoom", canvasObject, new Vector2(1f, 1f), new Vector2(-40f, -40f), 120f, 120f), "quibrel/close",
             () => ChestRoomController.instance?.CloseChestRoomButton());
 
         var room = canvasGo.AddComponent<ChestRoomController>();
@@ -91,26 +92,26 @@ public static class QuibrelChestRoom
 
     static Image Key(RectTransform parent, string name, float x)
     {
-        var key = UiBuild.Picture(UiBuild.Centered(name, parent, x, 0f, 150f, 150f), "quibrel/key");
+        var key = GameHud.Picture(GameHud.Centered(name, parent, x, 0f, 150f, 150f), "quibrel/key");
         return key;
     }
 
     static ChestUIBehaviour Chest(RectTransform parent, int index, float x, float y)
     {
-        var rt = UiBuild.Centered("Chest" + index, parent, x, y, 240f, 240f);
+        var rt = GameHud.Centered("Chest" + index, parent, x, y, 240f, 240f);
         var hit = rt.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        var closed = UiBuild.Picture(UiBuild.Stretch("Closed", rt, 0f, 0f), "quibrel/chest");
-        var item = UiBuild.Stretch("ItemReward", rt, 0f, 0f);
-        UiBuild.Picture(UiBuild.Stretch("Open", item, 0f, 0f), "quibrel/chest_open");
-        var itemImage = UiBuild.Picture(UiBuild.Centered("Item", item, 0f, 40f, 150f, 150f), "quibrel/ball0");
+        var closed = GameHud.Picture(GameHud.Stretch("Closed", rt, 0f, 0f), "quibrel/chest");
+        var item = GameHud.Stretch("ItemReward", rt, 0f, 0f);
+        GameHud.Picture(GameHud.Stretch("Open", item, 0f, 0f), "quibrel/chest_open");
+        var itemImage = GameHud.Picture(GameHud.Centered("Item", item, 0f, 40f, 150f, 150f), "quibrel/ball0");
         itemImage.PreserveAspect = true;
-        var coins = UiBuild.Stretch("CoinsReward", rt, 0f, 0f);
-        UiBuild.Picture(UiBuild.Stretch("Open", coins, 0f, 0f), "quibrel/chest_open");
-        UiBuild.Picture(UiBuild.Centered("Coin", coins, 0f, 60f, 100f, 100f), "quibrel/coin");
-        var amount = UiBuild.Label(UiBuild.Centered("Amount", coins, 0f, -30f, 240f, 70f), "0", 52f, Color.White, Color.FromHex("#2a1846"));
+        var coins = GameHud.Stretch("CoinsReward", rt, 0f, 0f);
+        GameHud.Picture(GameHud.Stretch("Open", coins, 0f, 0f), "quibrel/chest_open");
+        GameHud.Picture(GameHud.Centered("Coin", coins, 0f, 60f, 100f, 100f), "quibrel/coin");
+        var amount = UiBuild.Label(GameHud.Centered("Amount", coins, 0f, -30f, 240f, 70f), "0", 52f, Color.White, Color.FromHex("#2a1846"));
 
         var chest = rt.GameObject.AddComponent<ChestUIBehaviour>();
         chest.buttonRef = button;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using GameKit;
 using Framework;
 
 namespace Quibrel.UI;
@@ -27,7 +28,7 @@ public static class QuibrelStoreScreen
         {
             var go = GameObject.Create<RectTransform>("PageDot");
             ((RectTransform)go.Transform).SizeDelta = new Vector2(36f, 36f);
-            UiBuild.Picture((RectTransform)go.Transform, "quibrel/dot");
+            GameHud.Picture((RectTransform)go.Transform, "quibrel/dot");
             return go;
         });
     }
@@ -40,23 +41,23 @@ public static class QuibrelStoreScreen
         canvas.SortOrder = SortOrder;
         var root = (RectTransform)canvasGo.Transform;
 
-        var dim = UiBuild.Stretch("Dim", root, 0f, 0f).GameObject.AddComponent<Image>();
+        var dim = GameHud.Stretch("Dim", root, 0f, 0f).GameObject.AddComponent<Image>();
         dim.Color = new Color(0.12f, 0.06f, 0.22f, 0.72f);
 
-        var panel = UiBuild.Picture(UiBuild.Centered("Panel", root, 0f, -30f, 1000f, 1640f), "quibrel/store_panel", ImageType.Sliced);
+        var panel = GameHud.Picture(GameHud.Centered("Panel", root, 0f, -30f, 1000f, 1640f), "quibrel/store_panel", ImageType.Sliced);
         panel.RaycastTarget = true;
         var p = panel.RectTransform;
 
-        UiBuild.Label(UiBuild.Top("Title", p, 0f, 50f, 600f, 90f), Localization.Pick("Store", "商店"), 70f, Ink, null);
+        UiBuild.Label(GameHud.Top("Title", p, 0f, 50f, 600f, 90f), Localization.Pick("Store", "商店"), 70f, Ink, null);
 
-        UiBuild.Button(UiBuild.Anchored("Close", p, new Vector2(1f, 1f), new Vector2(-24f, -24f), 120f, 120f), "quibrel/close", () => StoreUIController.instance?.CloseStoreButton());
+        UiBuild.Button(GameHud.Anchored("Close", p, new Vector2(1f, 1f), new Vector2(-24f, -24f), 120f, 120f), "quibrel/close", () => StoreUIController.instance?.CloseStoreButton());
 
-        var wallet = UiBuild.Picture(UiBuild.Anchored("Wallet", p, new Vector2(0f, 1f), new Vector2(40f, -40f), 280f, 84f), "quibrel/moves_panel", ImageType.Sliced);
-        UiBuild.Picture(UiBuild.Centered("Coin", wallet.RectTransform, -96f, 2f, 70f, 70f), "quibrel/coin");
-        var coinsText = UiBuild.Label(UiBuild.Centered("Amount", wallet.RectTransform, 34f, 0f, 190f, 70f), "0", 44f, Color.White, null);
+        var wallet = GameHud.Picture(GameHud.Anchored("Wallet", p, new Vector2(0f, 1f), new Vector2(40f, -40f), 280f, 84f), "quibrel/moves_panel", ImageType.Sliced);
+        GameHud.Picture(GameHud.Centered("Coin", wallet.RectTransform, -96f, 2f, 70f, 70f), "quibrel/coin");
+        var coinsText = UiBuild.Label(GameHud.Centered("Amount", wallet.RectTransform, 34f, 0f, 190f, 70f), "0", 44f, Color.White, null);
 
-        UiBuild.Picture(UiBuild.Top("PreviewBack", p, 0f, 160f, 440f, 440f), "quibrel/preview_back");
-        var preview = UiBuild.Picture(UiBuild.Top("Preview", p, 0f, 210f, 340f, 340f), "quibrel/ball0");
+        GameHud.Picture(GameHud.Top("PreviewBack", p, 0f, 160f, 440f, 440f), "quibrel/preview_back");
+        var preview = GameHud.Picture(GameHud.Top("Preview", p, 0f, 210f, 340f, 340f), "quibrel/ball0");
         preview.PreserveAspect = true;
 
         var tabs = new List<StoreTab>
@@ -65,29 +66,29 @@ public static class QuibrelStoreScreen
             Tab(p, "EnvironmentTab", 170f, StoreProductType.EnvironmentSkin, Localization.Pick("Scenes", "场景")),
         };
 
-        var area = UiBuild.Top("PagesArea", p, 0f, 740f, 960f, 600f);
+        var area = GameHud.Top("PagesArea", p, 0f, 740f, 960f, 600f);
         area.GameObject.AddComponent<Image>().Color = Color.Clear;
         area.GameObject.AddComponent<RectMask>();
-        var holder = UiBuild.Centered("PagesHolder", area, 0f, 0f, 960f, 600f);
+        var holder = GameHud.Centered("PagesHolder", area, 0f, 0f, 960f, 600f);
 
-        var dots = UiBuild.Top("PageDots", p, 0f, 1350f, 400f, 44f);
+        var dots = GameHud.Top("PageDots", p, 0f, 1350f, 400f, 44f);
         var row = dots.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 18f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
 
-        var unlock = UiBuild.Button(UiBuild.Bottom("UnlockRandom", p, -225f, 60f, 430f, 150f), "quibrel/button_green",
+        var unlock = UiBuild.Button(GameHud.Bottom("UnlockRandom", p, -225f, 60f, 430f, 150f), "quibrel/button_green",
             () => StoreUIController.instance?.UnlockRandomButton(), ImageType.Sliced);
         var u = unlock.RectTransform();
-        UiBuild.Label(UiBuild.Centered("Label", u, 0f, 28f, 400f, 60f), Localization.Pick("Unlock Random", "随机解锁"), 40f, Color.White, Color.FromHex("#145a24"));
-        UiBuild.Picture(UiBuild.Centered("Coin", u, -44f, -30f, 54f, 54f), "quibrel/coin");
-        var price = UiBuild.Label(UiBuild.Centered("Price", u, 36f, -30f, 130f, 56f), "0", 42f, Color.White, Color.FromHex("#145a24"));
+        UiBuild.Label(GameHud.Centered("Label", u, 0f, 28f, 400f, 60f), Localization.Pick("Unlock Random", "随机解锁"), 40f, Color.White, Color.FromHex("#145a24"));
+        GameHud.Picture(GameHud.Centered("Coin", u, -44f, -30f, 54f, 54f), "quibrel/coin");
+        var price = UiBuild.Label(GameHud.Centered("Price", u, 36f, -30f, 130f, 56f), "0", 42f, Color.White, Color.FromHex("#145a24"));
 
-        var ads = UiBuild.Button(UiBuild.Bottom("CoinsForAds", p, 225f, 60f, 430f, 150f), "quibrel/button_purple",
+        var ads = UiBuild.Button(GameHud.Bottom("CoinsForAds", p, 225f, 60f, 430f, 150f), "quibrel/button_purple",
             () => StoreUIController.instance?.GetCoinsForAds(), ImageType.Sliced);
         var a = ads.RectTransform();
-        UiBuild.Picture(UiBuild.Centered("Video", a, -110f, 0f, 80f, 80f), "quibrel/video");
-        UiBuild.Picture(UiBuild.Centered("Coin", a, -20f, 0f, 58f, 58f), "quibrel/coin");
-        var adsText = UiBuild.Label(UiBuild.Centered("Amount", a, 90f, 0f, 170f, 64f), "+0", 46f, Color.White, Color.FromHex("#2a1846"));
+        GameHud.Picture(GameHud.Centered("Video", a, -110f, 0f, 80f, 80f), "quibrel/video");
+        GameHud.Picture(GameHud.Centered("Coin", a, -20f, 0f, 58f, 58f), "quibrel/coin");
+        var adsText = UiBuild.Label(GameHud.Centered("Amount", a, 90f, 0f, 170f, 64f), "+0", 46f, Color.White, Color.FromHex("#2a1846"));
 
         var store = area.GameObject.AddComponent<StoreUIController>();
         store.storeItemPrefab = ItemTemplate;
@@ -113,12 +114,12 @@ public static class QuibrelStoreScreen
 
     static StoreTab Tab(RectTransform parent, string name, float x, StoreProductType type, string label)
     {
-        var rt = UiBuild.Top(name, parent, x, 630f, 310f, 96f);
-        var back = UiBuild.Picture(rt, "quibrel/tab_off", ImageType.Sliced);
+        var rt = GameHud.Top(name, parent, x, 630f, 310f, 96f);
+        var back = GameHud.Picture(rt, "quibrel/tab_off", ImageType.Sliced);
         back.RaycastTarget = true;
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = back;
-        var text = UiBuild.Label(UiBuild.Stretch("Label", rt, 10f, 6f), label, 44f, Ink, null);
+        var text = UiBuild.Label(GameHud.Stretch("Label", rt, 10f, 6f), label, 44f, Ink, null);
         var tab = rt.GameObject.AddComponent<StoreTab>();
         tab.type = type;
         tab.backPanelImage = back;
@@ -151,11 +152,11 @@ public static class QuibrelStoreScreen
         var go = GameObject.Create<RectTransform>("StoreItem");
         var rt = (RectTransform)go.Transform;
         rt.SizeDelta = CellSize;
-        var back = UiBuild.Picture(UiBuild.Stretch("Back", rt, 0f, 0f), "quibrel/store_cell", ImageType.Sliced);
+        var back = GameHud.Picture(GameHud.Stretch("Back", rt, 0f, 0f), "quibrel/store_cell", ImageType.Sliced);
         back.RaycastTarget = true;
-        var product = UiBuild.Picture(UiBuild.Centered("Product", rt, 0f, 4f, 210f, 210f), "quibrel/locked");
+        var product = GameHud.Picture(GameHud.Centered("Product", rt, 0f, 4f, 210f, 210f), "quibrel/locked");
         product.PreserveAspect = true;
-        var outline = UiBuild.Picture(UiBuild.Stretch("Outline", rt, 0f, 0f), "quibrel/store_outline", ImageType.Sliced);
+        var outline = GameHud.Picture(GameHud.Stretch("Outline", rt, 0f, 0f), "quibrel/store_outline", ImageType.Sliced);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = back;
         var item = go.AddComponent<StoreItemUI>();
