@@ -96,6 +96,28 @@ public class VornaskBoardTests
     }
 
     [Fact]
+    public void A_level_file_that_cannot_be_read_leaves_no_board_behind()
+    {
+        using var table = VornaskTable.Boot();
+        Assert.NotNull(FirstBlock(table));
+        string kept = table.Group.levelObjs[0];
+        table.Group.levelObjs[0] = "levels/vornask/missing";
+        try
+        {
+            GameController.Restart();
+            Assert.Contains(Log.Recent, line => line.Contains("levels/vornask/missing"));
+            Assert.Equal(0, table.Rules.Columns);
+            Assert.False(table.Board.waitingForInput);
+            var board = table.Host.Find("Board").Transform;
+            for (int i = 0; i < board.ChildCount; i++) Assert.False(board.GetChild(i).GameObject.ActiveSelf, board.GetChild(i).GameObject.Name);
+        }
+        finally
+        {
+            table.Group.levelObjs[0] = kept;
+        }
+    }
+
+    [Fact]
     public void Choosing_a_skin_while_the_fight_runs_rebuilds_the_level_and_waits_for_a_new_tap()
     {
         using var table = VornaskTable.Boot();

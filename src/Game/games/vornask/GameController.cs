@@ -61,7 +61,8 @@ public sealed class GameController : Behaviour
         var ui = UIController.instance;
         if (asset == null)
         {
-            LevelController.instance?.StopLogic();
+            // Unreadable (reported by the flow): nothing of the previous board stays, and nothing takes a tap.
+            LevelController.instance?.Clear();
             return;
         }
         LevelController.instance?.LoadLevel(asset.GetLevel());

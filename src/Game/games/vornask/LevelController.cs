@@ -66,22 +66,14 @@ public sealed class LevelController : Behaviour, ISpreadListener
     public void LoadLevel(Level level)
     {
         BlockSoundsController.ResetPitch();
-        this.level = level;
-        FindPools();
-        activeCellPool?.ReturnToPoolEverything();
-        cellBackgroundPool?.ReturnToPoolEverything();
-        wallCellPool?.ReturnToPoolEverything();
-        StopLogic();
-        waitingForInput = false;
-
+        Clear();
         string? problem = SpreadingRules.Problem(level);
         if (problem != null)
         {
             Log.Error($"Vornask: level {level.number} cannot be played: {problem}");
-            rules.Load(Level.Create(0, 0));
-            UIController.instance?.InitProgressBar(1);
             return;
         }
+        this.level = level;
 
         cellBehaviours = new ActiveCellBehaviour?[level.Columns, level.Rows];
         rules.Load(level);
@@ -97,6 +89,21 @@ public sealed class LevelController : Behaviour, ISpreadListener
         CameraController.Init(new Vector3(size.x * 0.5f - 0.5f, 0f, size.y * 0.5f - 0.5f), size, false);
         waitingForInput = true;
         GenerateBorder(CameraController.FrustrumSize);
+    }
+
+    /// <summary>An empty board: every pooled object back, no fight, no tap.</summary>
+    public void Clear()
+    {
+        FindPools();
+        activeCellPool?.ReturnToPoolEverything();
+        cellBackgroundPool?.ReturnToPoolEverything();
+        wallCellPool?.ReturnToPoolEverything();
+        StopLogic();
+        waitingForInput = false;
+        level = null;
+        rules.Load(Level.Create(0, 0));
+        cellBehaviours = new ActiveCellBehaviour?[0, 0];
+        UIController.instance?.InitProgressBar(1);
     }
 
     static GameObject? Place(Pool? pool, Vector3 position) => pool?.GetPooledObject(position);
