@@ -18,6 +18,7 @@ public static class GameApp
         Kivlash.KivlashScene.Register();
         Quibrel.QuibrelScene.Register();
         Vornask.VornaskScene.Register();
+        Wembril.WembrilScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

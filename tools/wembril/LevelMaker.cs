@@ -36,7 +36,9 @@ public static class LevelMaker
     static GameLevel? Board(PlannedLevel plan, Random random)
     {
         int w = random.Next(plan.MinSide, plan.MaxSide + 1);          // lines across the screen (second index)
-        int h = random.Next(plan.MinSide, Math.Min(plan.MaxSide + 2, 13) + 1);   // lines up the screen (first index)
+        // Lines up the screen (first index): the camera frames the lines across, so a board at most
+        // 1.2 times as tall as wide keeps clear of the captions above and below.
+        int h = random.Next(Math.Min(plan.MinSide, w), Math.Min(w * 6 / 5, 12) + 1);
         int ox = random.Next(1, SplitRules.Size - h), oy = random.Next(1, SplitRules.Size - w);
         var level = GameLevel.Walled();
         int jellies = 0, empties = 0;

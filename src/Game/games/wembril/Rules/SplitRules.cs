@@ -18,6 +18,8 @@ public sealed class SplitRules
 
     public ObjectPrefabsName this[int x, int y] => cells[x, y];
 
+    public ObjectPrefabsName Cell(int x, int y) => cells[x, y];
+
     public int JellyCount { get; private set; }
 
     public static bool OnBoard(int x, int y) => (uint)x < Size && (uint)y < Size;

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering3D;
+
+namespace Wembril;
+
+/// <summary>The board's shared meshes and materials, made once per process.</summary>
+static class WembrilArt
+{
+    public static readonly Color Backdrop = Color.FromHex("#3b2d6b");
+
+    static Material? wall, wallTop, special, specialTop, tileLight, tileDark, eye, shine, burst, flash, confetti;
+    static Mesh? wallMesh, wallTopMesh, specialMesh, specialTopMesh, tileMesh, barMesh;
+    static readonly Mesh?[] jellyMeshes = new Mesh?[3];
+    static readonly Material?[] jellyMaterials = new Material?[WembrilSkins.All.Length];
+
+    public static Material Wall => wall ??= Lit("Wembril wall", "#7d6fc9");
+    public static Material WallTop => wallTop ??= Lit("Wembril wall top", "#9a8de0");
+    public static Material Special => special ??= Lit("Wembril special wall", "#e89c2f", "#3a2200");
+    public static Material SpecialTop => specialTop ??= Lit("Wembril special wall top", "#ffd36b", "#402a00");
+    public static Material TileLight => tileLight ??= Lit("Wembril tile light", "#fff3fb");
+    public static Material TileDark => tileDark ??= Lit("Wembril tile dark", "#f5dcef");
+    public static Material Eye => eye ??= Lit("Wembril eye", "#2b1d3f");
+    public static Material Shine => shine ??= new Material(Shader.Unlit, "Wembril shine") { Color = new Color(1f, 1f, 1f, 0.85f) };
+
+    /// <summary>The jelly burst's particles; the skin colour is laid on it (ColorControl).</summary>
+    public static Material Burst => burst ??= new Material(Shader.Unlit, "Wembril burst") { Color = Color.White, RenderQueue = RenderQueue.Transparent };
+    /// <summary>The wall flash's bar and sparks; the skin colour is laid on it.</summary>
+    public static Material Flash => flash ??= new Material(Shader.Unlit, "Wembril flash") { Color = Color.White };
+    public static Material Confetti => confetti ??= new Material(Shader.Unlit, "Wembril confetti") { Color = Color.White, RenderQueue = RenderQueue.Transparent };
+
+    public static Mesh WallMesh => wallMesh ??= MeshShapes.RoundedSlab(new Vector3(0.98f, 0.4f, 0.98f), 0.22f);
+    public static Mesh WallTopMesh => wallTopMesh ??= MeshShapes.RoundedSlab(new Vector3(0.8f, 0.06f, 0.8f), 0.2f);
+    public static Mesh SpecialMesh => specialMesh ??= MeshShapes.RoundedSlab(new Vector3(0.94f, 0.46f, 0.94f), 0.3f);
+    public static Mesh SpecialTopMesh => specialTopMesh ??= MeshShapes.RoundedSlab(new Vector3(0.42f, 0.06f, 0.42f), 0.12f);
+    public static Mesh TileMesh => tileMesh ??= MeshShapes.RoundedSlab(new Vector3(0.98f, 0.1f, 0.98f), 0.12f);
+    public static Mesh BarMesh => barMesh ??= MeshShapes.RoundedSlab(new Vector3(0.92f, 0.08f, 0.14f), 0.12f);
+
+    /// <summary>A jelly's body: a rounded block, round or square by its skin.</summary>
+    public static Mesh JellyMesh(JellyShape shape) => jellyMeshes[(int)shape] ??= shape switch
+    {
+        JellyShape.Round => MeshShapes.RoundedSlab(new Vector3(0.86f, 0.5f, 0.86f), 0.84f, 0f, 4),
+        JellyShape.Square => MeshShapes.RoundedSlab(new Vector3(0.84f, 0.52f, 0.84f), 0.26f),
+        _ => MeshShapes.RoundedSlab(new Vector3(0.86f, 0.48f, 0.86f), 0.55f, 0f, 4),
+    };
+
+    public static Material JellyMaterial(int skin) => jellyMaterials[skin] ??= new Material(Shader.Standard, "Wembril jelly " + WembrilSkins.All[skin].EnglishName)
+    {
+        Color = WembrilSkins.All[skin].BodyColor,
+        // Jellies glow a little from inside, so they stay bright against the walls.
+        EmissionColor = WembrilSkins.All[skin].BodyColor * 0.22f,
+    };
+
+    public static void DressTile(GameObject tile, bool light)
+    {
+        var renderer = tile.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.SharedMaterial = light ? TileLight : TileDark;
+    }
+
+    static Material Lit(string name, string color, string? emission = null) => new(Shader.Standard, name)
+    {
+        Color = Color.FromHex(color),
+        EmissionColor = emission != null ? Color.FromHex(emission) : Color.Black,
+    };
+}
