@@ -45,8 +45,18 @@ sealed record KitGame(
               + global::Kivlash.GroundController.instance!.GroundCells.Length,
         "levels/glumvane/base1/01");
 
+    public static readonly KitGame Wembril = new(
+        "Wembril", "First Splits 1", FailSkip.Win,
+        () => global::Wembril.Map.map!.flow,
+        () => global::Wembril.DisplayControl.displayControl!.levelText.Content,
+        () => global::Wembril.Map.map!.SetGameWin(),
+        () => global::Wembril.Map.map!.SetGameFail(),
+        () => global::Wembril.Map.map!.Replay(),
+        () => global::Wembril.Map.map!.items.Cast<global::Wembril.MapItem?>().Count(i => i != null),
+        "levels/kivlash/base1/01");
+
     /// <summary>Every game on the flow; a new game adds its line here and the whole table runs on it.</summary>
-    public static readonly KitGame[] All = [Glumvane, Kivlash];
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

@@ -22,16 +22,25 @@ sealed class WembrilTable : IDisposable
     public static WembrilTable On(HeadlessHost host)
     {
         host.RunUntil(() => SceneManager.ActiveScene.Name == WembrilScene.Name && Map.map != null, 3f, "the game's scene");
-        host.Step(2);
-        return new WembrilTable(host, false);
+        var table = new WembrilTable(host, false);
+        table.WaitGrown();
+        return table;
     }
 
     /// <summary>Boots straight into the scene with the game featured; the first level of its first group loads.</summary>
     public static WembrilTable Boot(string language = "English")
     {
         var host = GameApp.BootHeadless("Wembril", ["--game", "Wembril", "--lang", language]);
-        host.Step(2);
-        return new WembrilTable(host, true);
+        var table = new WembrilTable(host, true);
+        table.WaitGrown();
+        return table;
+    }
+
+    /// <summary>Until every jelly of a fresh board has grown in (taps aim at full-size jellies).</summary>
+    public void WaitGrown()
+    {
+        Host.Step(2);
+        Host.RunUntil(() => Map.map != null && !Map.map.items.Cast<MapItem?>().Any(i => i != null && i.SetScaleAnimation), 2f, "the jellies growing in");
     }
 
     public Map Board => Map.map ?? throw new InvalidOperationException("no board");
@@ -78,7 +87,7 @@ sealed class WembrilTable : IDisposable
         Group.curLevel = level;
         Group.isOldLevel = level < Group.clearLevel;
         Board.Replay();
-        Host.Step();
+        WaitGrown();
     }
 
     public int Jellies() => Board.JellyNumber();
