@@ -20,6 +20,7 @@ public static class Program
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
         ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
         ["vornask"] = () => new GameSceneBenchmark("Vornask"),
+        ["wembril"] = () => new GameSceneBenchmark("Wembril"),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),
     };
