@@ -50,7 +50,8 @@ public sealed class WembrilE2E(VirtualDisplay display, ITestOutputHelper output)
 
     static Vector2 Point(Map map, int x, int y)
     {
-        var p = Camera.Main!.WorldToScreenPoint(map.Transform.TransformPoint(map.ItemPosition(x, y, 0.48f)));
+        // On the jelly's top, above its smile and between its eyes and shine: plain jelly colour.
+        var p = Camera.Main!.WorldToScreenPoint(map.Transform.TransformPoint(map.ItemPosition(x, y, 0.48f) + new Vector3(0.2f, 0f, 0f)));
         return new Vector2(p.X, p.Y);
     }
 

@@ -9,11 +9,13 @@ static class WembrilArt
 {
     public static readonly Color Backdrop = Color.FromHex("#3b2d6b");
 
-    static Material? wall, wallTop, special, specialTop, tileLight, tileDark, eye, shine, burst, flash, confetti;
-    static Mesh? wallMesh, wallTopMesh, specialMesh, specialTopMesh, tileMesh, barMesh;
+    static Material? table, wall, wallTop, special, specialTop, tileLight, tileDark, eye, shine, burst, flash, confetti;
+    static Mesh? smileMesh, wallMesh, wallTopMesh, specialMesh, specialTopMesh, tileMesh, barMesh;
     static readonly Mesh?[] jellyMeshes = new Mesh?[3];
     static readonly Material?[] jellyMaterials = new Material?[WembrilSkins.All.Length];
 
+    /// <summary>The table the board stands on, seen where the camera frames lines near the board's edge.</summary>
+    public static Material Table => table ??= Lit("Wembril table", "#4a3f93");
     public static Material Wall => wall ??= Lit("Wembril wall", "#7d6fc9");
     public static Material WallTop => wallTop ??= Lit("Wembril wall top", "#9a8de0");
     public static Material Special => special ??= Lit("Wembril special wall", "#e89c2f", "#3a2200");
@@ -29,6 +31,8 @@ static class WembrilArt
     public static Material Flash => flash ??= new Material(Shader.Unlit, "Wembril flash") { Color = Color.White };
     public static Material Confetti => confetti ??= new Material(Shader.Unlit, "Wembril confetti") { Color = Color.White, RenderQueue = RenderQueue.Transparent };
 
+    /// <summary>A smile: an arc turned towards −x, which is down the screen.</summary>
+    public static Mesh SmileMesh => smileMesh ??= MeshShapes.RingSector(0.06f, 0.085f, 0.03f, 215f, 110f, 10);
     public static Mesh WallMesh => wallMesh ??= MeshShapes.RoundedSlab(new Vector3(0.98f, 0.4f, 0.98f), 0.22f);
     public static Mesh WallTopMesh => wallTopMesh ??= MeshShapes.RoundedSlab(new Vector3(0.8f, 0.06f, 0.8f), 0.2f);
     public static Mesh SpecialMesh => specialMesh ??= MeshShapes.RoundedSlab(new Vector3(0.94f, 0.46f, 0.94f), 0.3f);

@@ -57,6 +57,12 @@ public static class WembrilScene
         sun.Transform.EulerAngles = new Vector3(62f, -140f, 0f);
         sun.AddComponent<Light>().Intensity = 0.82f;
         SceneLighting.AmbientColor = new Color(0.42f, 0.38f, 0.5f);
+
+        var table = new GameObject("Table");
+        table.Transform.LocalPosition = new Vector3(0f, -0.45f, 0f);
+        table.Transform.LocalScale = new Vector3(80f, 0.1f, 80f);
+        table.AddComponent<MeshFilter>().SharedMesh = Primitives.GetMesh(PrimitiveType.Cube);
+        table.AddComponent<MeshRenderer>().SharedMaterial = WembrilArt.Table;
     }
 
     static void BuildPools()

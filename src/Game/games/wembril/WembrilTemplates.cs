@@ -62,10 +62,13 @@ public static class WembrilTemplates
             body.Transform.SetParent(skin.Transform, false);
             body.Transform.LocalPosition = new Vector3(0f, 0.24f, 0f);
             // Screen up is +x and screen right is −z: the eyes sit side by side across the screen.
-            Ball("EyeL", skin.Transform, new Vector3(-0.04f, 0.5f, 0.13f), new Vector3(0.11f, 0.05f, 0.09f), WembrilArt.Eye);
-            Ball("EyeR", skin.Transform, new Vector3(-0.04f, 0.5f, -0.13f), new Vector3(0.11f, 0.05f, 0.09f), WembrilArt.Eye);
-            Ball("GlintL", skin.Transform, new Vector3(-0.015f, 0.53f, 0.115f), new Vector3(0.035f, 0.02f, 0.035f), WembrilArt.Shine);
-            Ball("GlintR", skin.Transform, new Vector3(-0.015f, 0.53f, -0.145f), new Vector3(0.035f, 0.02f, 0.035f), WembrilArt.Shine);
+            Ball("EyeL", skin.Transform, new Vector3(0.05f, 0.5f, 0.13f), new Vector3(0.11f, 0.05f, 0.09f), WembrilArt.Eye);
+            Ball("EyeR", skin.Transform, new Vector3(0.05f, 0.5f, -0.13f), new Vector3(0.11f, 0.05f, 0.09f), WembrilArt.Eye);
+            Ball("GlintL", skin.Transform, new Vector3(0.075f, 0.53f, 0.115f), new Vector3(0.035f, 0.02f, 0.035f), WembrilArt.Shine);
+            Ball("GlintR", skin.Transform, new Vector3(0.075f, 0.53f, -0.145f), new Vector3(0.035f, 0.02f, 0.035f), WembrilArt.Shine);
+            var mouth = Solid("Mouth", WembrilArt.SmileMesh, WembrilArt.Eye);
+            mouth.Transform.SetParent(skin.Transform, false);
+            mouth.Transform.LocalPosition = new Vector3(0.03f, 0.49f, 0f);
             Ball("Shine", skin.Transform, new Vector3(0.25f, 0.5f, 0.22f), new Vector3(0.17f, 0.03f, 0.1f), WembrilArt.Shine)
                 .Transform.LocalRotation = Euler.ToQuaternion(0f, 40f, 0f);
             control.renderers.Add(skin);
