@@ -129,9 +129,9 @@ public class HouseKitTests
     public void Sound_controllers_play_at_the_sound_volume_follow_the_music_slider_and_keep_their_instance_rule()
     {
         using var host = HeadlessHost.Boot(Scene, Register);
-        var first = new GameObject("TesquorSounds").AddComponent<Tesquor.SoundsController>();
-        var second = new GameObject("TesquorSounds2").AddComponent<Tesquor.SoundsController>();
-        Assert.Same(first, Tesquor.SoundsController.instance);   // the first one stays
+        var first = new GameObject("TesquorSounds").AddComponent<global::Tesquor.SoundsController>();
+        var second = new GameObject("TesquorSounds2").AddComponent<global::Tesquor.SoundsController>();
+        Assert.Same(first, global::Tesquor.SoundsController.instance);   // the first one stays
 
         var older = new GameObject("WembrilSounds").AddComponent<SoundsControl>();
         var newer = new GameObject("WembrilSounds2").AddComponent<SoundsControl>();
