@@ -19,6 +19,7 @@ public static class GameApp
         Quibrel.QuibrelScene.Register();
         Vornask.VornaskScene.Register();
         Wembril.WembrilScene.Register();
+        Tesquor.TesquorScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

@@ -15,6 +15,8 @@ public static class GameLayers
     static readonly (string name, int layer)[] table =
     {
         (Default, 0),
+        ("Block", 8),
+        ("MapItem", 9),
     };
 
     public static IReadOnlyList<(string name, int layer)> All => table;
