@@ -20,6 +20,7 @@ public static class GameApp
         Vornask.VornaskScene.Register();
         Wembril.WembrilScene.Register();
         Tesquor.TesquorScene.Register();
+        Drellup.DrellupScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

@@ -55,8 +55,18 @@ sealed record KitGame(
         () => global::Wembril.Map.map!.items.Cast<global::Wembril.MapItem?>().Count(i => i != null),
         "levels/kivlash/base1/01");
 
+    public static readonly KitGame Drellup = new(
+        "Drellup", "First Drop 1", FailSkip.Win,
+        () => global::Drellup.GameController.instance!.flow,
+        () => global::Drellup.GameController.instance!.uiController.levelText1.Content,
+        () => global::Drellup.GameController.instance!.Win(),
+        () => global::Drellup.GameController.instance!.GameOver(),
+        () => global::Drellup.GameController.instance!.LoadLevel(),
+        () => global::Drellup.GameController.instance!.levelController.PlatformsQueueCount,
+        "levels/kivlash/base1/01");
+
     /// <summary>Every game on the flow; a new game adds its line here and the whole table runs on it.</summary>
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril];
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 
