@@ -18,6 +18,7 @@ public static class GameApp
         Kivlash.KivlashScene.Register();
         Quibrel.QuibrelScene.Register();
         Vornask.VornaskScene.Register();
+        Mossfen.MossfenScene.Register();
         Wembril.WembrilScene.Register();
         Tesquor.TesquorScene.Register();
         Drellup.DrellupScene.Register();
