@@ -115,4 +115,19 @@ public class MossfenPlayTests
         table.Host.RunUntil(() => Shell.gameWin.GameObject.ActiveSelf, 5f, "the win panel");
         Assert.Equal(2, table.ActiveJellies());
     }
+
+    [Fact]
+    public void A_missing_level_file_is_refused_with_the_board_cleared_and_no_swipes_taken()
+    {
+        using var table = MossfenTable.Boot();
+        table.Group.levelObjs[1] = "levels/mossfen/nowhere/02";
+        table.Host.Click("Canvas/MenuPanel/TapToPlay");
+        table.Play(table.Solution());
+        table.PressWinNext();
+        Assert.True(LevelRefusedPanel.IsShown);
+        Assert.Equal(0, table.ActiveJellies());
+        Assert.Empty(table.Board.playgroud);
+        Assert.False(table.Board.isTouchActive);
+        Assert.Null(table.Board.level);
+    }
 }
