@@ -21,6 +21,8 @@ public static class Program
         ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
         ["vornask"] = () => new GameSceneBenchmark("Vornask"),
         ["wembril"] = () => new GameSceneBenchmark("Wembril"),
+        ["tesquor"] = () => new GameSceneBenchmark("Tesquor"),
+        ["tesquor-drag"] = () => new TesquorDragBenchmark(),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),
     };

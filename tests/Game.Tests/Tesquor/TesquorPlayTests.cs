@@ -36,8 +36,11 @@ public class TesquorPlayTests
         Assert.Equal((coins + 10, exp + 10), (GameDatas.coin, GameDatas.user.exp));
 
         table.PressWinNext();
+        table.Host.Step(2);
         Assert.Equal("First Fits 2", table.Controller.levelText.Content);
         Assert.Equal(TesquorScene.Name, SceneManager.ActiveScene.Name);
+        // The panel's click is not a tap on the board: the side buttons stay as they were.
+        Assert.False(table.Display.isEnableButton);
         Assert.All(table.Pieces(), k => Assert.Equal(Tray, table.Root(k).LocalScale));
         Assert.False(table.Rules.IsFull());
     }

@@ -28,8 +28,8 @@ public sealed class DisplayController : Behaviour
     public bool isEnableButton;
 
     const float RayLength = 10000f;
-    /// <summary>A press that began on a button or panel: its release belongs to that widget, not to the board.</summary>
-    bool pressOnUi;
+    /// <summary>The pointer went down on the board (not on a widget, not under a popup): only its release counts.</summary>
+    bool pressed;
     static int blockMask = -1;
 
     static int BlockMask => blockMask >= 0 ? blockMask : blockMask = GameLayers.Mask("Block");
@@ -70,15 +70,13 @@ public sealed class DisplayController : Behaviour
         if (map == null || camera == null) return;
         if (Input.PointerDown)
         {
-            pressOnUi = UiEvents.IsPointerOverUi;
-            if (!pressOnUi) Pick(map, camera);
+            // A press on a button or panel belongs to it; so does its release.
+            pressed = !UiEvents.IsPointerOverUi;
+            if (pressed) Pick(map, camera);
         }
         if (!Input.PointerUp) return;
-        if (pressOnUi)
-        {
-            pressOnUi = false;
-            return;
-        }
+        if (!pressed) return;
+        pressed = false;
         if (currentBlockName == ObjectPrefabsName.Null) isEnableButton = !isEnableButton;
         else if (JigsawPuzzle != null) Release(map, (int)currentBlockName);
         Drop();
@@ -105,7 +103,7 @@ public sealed class DisplayController : Behaviour
         var lifted = new Vector3(JigsawPuzzlePos.X, TrayLayout.Height, JigsawPuzzlePos.Z);
         root.LocalPosition = lifted;
         screenSpace = camera.WorldToScreenPoint(lifted);
-        offset = JigsawPuzzlePos - camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, screenSpace.Z));
+        offset = JigsawPuzzlePos - PointerAtLift(camera);
         MouseDrag();
     }
 
@@ -126,6 +124,19 @@ public sealed class DisplayController : Behaviour
         if (root.LocalScale == Vector3.One) root.LocalScale = new Vector3(Map.BlockZoomMultiple);
     }
 
+    /// <summary>
+    /// The pointer's point on the plane the lifted piece moves in. Under the tilted camera a point
+    /// at the lifted root's screen depth lies off that plane and the piece would lag behind the
+    /// pointer; on the plane it stays under the finger.
+    /// </summary>
+    static Vector3 PointerAtLift(Camera camera)
+    {
+        var ray = camera.ScreenPointToRay(Input.PointerPosition);
+        if (MathF.Abs(ray.Direction.Y) < 1e-5f) return ray.Origin;
+        float t = (TrayLayout.Height - ray.Origin.Y) / ray.Direction.Y;
+        return ray.Origin + ray.Direction * t;
+    }
+
     /// <summary>Nothing held any more.</summary>
     public void Drop()
     {
@@ -137,7 +148,7 @@ public sealed class DisplayController : Behaviour
     {
         var camera = Camera.Main;
         if (JigsawPuzzle == null || camera == null || !Input.PointerHeld) return;
-        var w = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, screenSpace.Z));
+        var w = PointerAtLift(camera);
         var root = JigsawPuzzle.Transform;
         root.LocalPosition = new Vector3(w.X + offset.X, root.LocalPosition.Y, w.Z + offset.Z);
     }

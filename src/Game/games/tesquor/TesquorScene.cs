@@ -6,7 +6,7 @@ using Engine.Rendering3D;
 namespace Tesquor;
 
 /// <summary>
-/// The block-fitting scene: the orthographic camera looking straight down, the board with its
+/// The block-fitting scene: the orthographic camera looking steeply down, the board with its
 /// background and ground grid, the eight piece roots, the pools, the controllers and the caption.
 /// Rows run down the screen (−x), columns across it (−z).
 /// </summary>
@@ -14,8 +14,8 @@ public static class TesquorScene
 {
     public const string Name = LevelController.GameName;
 
-    /// <summary>The camera's start: above the board's corner, so its framing moves it over the middle playable cell.</summary>
-    public static readonly Vector3 CameraStart = new(0f, 30f, 0f);
+    /// <summary>The camera's start: its view centred on the board's corner, so its framing moves it over the middle playable cell.</summary>
+    public static readonly Vector3 CameraStart = CameraFit.Start;
 
     public static void Register()
     {
@@ -35,8 +35,8 @@ public static class TesquorScene
     {
         var cameraGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraGo.Transform.LocalPosition = CameraStart;
-        // Straight down with +x up the screen and −z to the right: row 0 on top, column 0 on the left.
-        cameraGo.Transform.LocalRotation = Euler.ToQuaternion(90f, 90f, 0f);
+        // Looking down at the pitch with +x up the screen and −z to the right: row 0 on top, column 0 on the left.
+        cameraGo.Transform.LocalRotation = Euler.ToQuaternion(CameraFit.Pitch, 90f, 0f);
         var camera = cameraGo.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = 10f;

@@ -8,6 +8,14 @@ namespace Tesquor;
 /// </summary>
 public static class CameraFit
 {
+    /// <summary>The camera's pitch: steep enough to read the board as a grid, tilted enough to show the pieces' sides.</summary>
+    public const float Pitch = 75f;
+    /// <summary>The camera's height above the board.</summary>
+    public const float Height = 30f;
+
+    /// <summary>The camera's start: back along the screen's up axis so that its view centres on the board's corner.</summary>
+    public static Vector3 Start => new(-Height / MathF.Tan(Pitch * MathF.PI / 180f), Height, 0f);
+
     /// <summary>The move along one axis: to the middle line for an odd count, half a cell past the upper middle one for an even count.</summary>
     public static float Offset(IReadOnlyList<int> lines, float size)
     {

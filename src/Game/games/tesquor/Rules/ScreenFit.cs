@@ -16,7 +16,10 @@ public static class ScreenFit
     public const float CaptionBand = 0.12f, EdgeMargin = 0.02f;
 
     /// <summary>A square on the ground plane: x is up the screen, z to the left.</summary>
-    public readonly record struct Square(float X, float Z, float Half, int Piece);
+    public readonly record struct Square(float X, float Z, float Half, int Piece, float Top);
+
+    /// <summary>The tallest cell's height, for the sides the tilted camera sees below a cell's top.</summary>
+    const float BlockHeight = 0.55f;
 
     /// <summary>What does not fit, or empty when the level shows whole at that screen shape.</summary>
     public static List<string> Check(int[,] level, float width, float height)
@@ -33,13 +36,16 @@ public static class ScreenFit
         var centre = CameraFit.Move(rows, columns);
         float size = CameraFit.OrthographicSize(columns.Count, width, height);
         float halfWidth = size * width / height;
-        float top = centre.X + size - 2f * size * CaptionBand, bottom = centre.X - size + 2f * size * EdgeMargin;
+        float top = size - 2f * size * CaptionBand, bottom = -size + 2f * size * EdgeMargin;
         float left = centre.Z + halfWidth - 2f * size * EdgeMargin, right = centre.Z - halfWidth + 2f * size * EdgeMargin;
+        float sin = MathF.Sin(CameraFit.Pitch * MathF.PI / 180f), cos = MathF.Cos(CameraFit.Pitch * MathF.PI / 180f);
 
         var squares = Squares(rules, rows, columns);
         foreach (var s in squares)
         {
-            if (s.X + s.Half > top || s.X - s.Half < bottom || s.Z + s.Half > left || s.Z - s.Half < right)
+            // Up the screen: the ground's x foreshortened by the pitch, plus the height of the cell's top.
+            float v = (s.X - centre.X) * sin + s.Top * cos;
+            if (v + s.Half * sin > top || v - s.Half * sin - BlockHeight * cos < bottom || s.Z + s.Half > left || s.Z - s.Half < right)
                 problems.Add($"{Name(s.Piece)} at ({s.X:0.##}, {s.Z:0.##}) leaves the {width}×{height} view");
         }
         for (int i = 0; i < squares.Count; i++)
@@ -67,7 +73,7 @@ public static class ScreenFit
             if (rules.State[r, c] != FitRules.Box)
             {
                 var p = FitRules.CellPoint(r, c);
-                squares.Add(new Square(p.X, p.Z, 0.5f, 0));
+                squares.Add(new Square(p.X, p.Z, 0.5f, 0, BlockHeight));
             }
         Span<Extent> extents = stackalloc Extent[FitRules.Pieces];
         for (int i = 0; i < FitRules.Pieces; i++) extents[i] = FitRules.ExtentOf(rules.PieceCells[i]);
@@ -79,7 +85,7 @@ public static class ScreenFit
             foreach (var cell in cells)
             {
                 var at = roots[i] + m * FitRules.CellOffset(cells[0], cell);
-                squares.Add(new Square(at.X, at.Z, 0.5f * m, i + 1));
+                squares.Add(new Square(at.X, at.Z, 0.5f * m, i + 1, at.Y + BlockHeight * m));
             }
         }
         return squares;
