@@ -16,8 +16,8 @@ public static class MossfenScene
     public const string Name = GameController.GameName;
 
     /// <summary>The camera looks down this steeply; the fit of every level keeps the pitch.</summary>
-    public const float CameraPitch = 62f;
-    public const float FieldOfView = 42f;
+    public const float CameraPitch = 72f;
+    public const float FieldOfView = 40f;
 
     public static void Register()
     {
@@ -113,7 +113,12 @@ public static class MossfenScene
         colors.color3Material = MossfenTemplates.Color3;
         colors.bordersMaterial = MossfenTemplates.BordersMaterial;
         colors.backplaneMaterial = MossfenTemplates.BackplaneMaterial;
-        ColorsController.OnPresetApplied += preset => camera.BackgroundColor = preset.borders;
+        ColorsController.OnPresetApplied += preset =>
+        {
+            camera.BackgroundColor = preset.borders;
+            // Blocks stand out from the frame they share a colour with: a deeper shade of it.
+            MossfenTemplates.StaticMaterial.Color = Color.Lerp(preset.borders, Color.Black, 0.28f);
+        };
 
         var level = new GameObject("LevelController").AddComponent<LevelController>();
         level.borderMeshFilter = border;

@@ -27,6 +27,7 @@ public static class MossfenTemplates
     public static Material Color2 { get; } = Jelly("Mossfen color2", "#3ddc97");
     public static Material Color3 { get; } = Jelly("Mossfen color3", "#ffc93c");
     public static Material BordersMaterial { get; } = new(Shader.Standard, "Mossfen borders") { Color = Color.FromHex("#6c5ce7") };
+    public static Material StaticMaterial { get; } = new(Shader.Standard, "Mossfen block") { Color = Color.FromHex("#4e3fb0") };
     public static Material BackplaneMaterial { get; } = new(Shader.Standard, "Mossfen backplane") { Color = Color.FromHex("#e9e4ff") };
 
     static Material Jelly(string name, string hex) => new(Shader.Standard, name)
@@ -41,7 +42,7 @@ public static class MossfenTemplates
         Templates.Register(Cell, BuildCell);
         Templates.Register(CellBackground, () => Solid("CellBackground", tileMesh ??= MossfenMeshes.Tile(),
             tileMaterial ??= new Material(Shader.Standard, "Mossfen tile") { Color = new Color(1f, 1f, 1f, 1f) }));
-        Templates.Register(StaticCell, () => Solid("StaticCell", blockMesh ??= MossfenMeshes.Block(), BordersMaterial));
+        Templates.Register(StaticCell, () => Solid("StaticCell", blockMesh ??= MossfenMeshes.Block(), StaticMaterial));
         Templates.Register(SimpleCube, BuildSimpleCube);
         Templates.Register(Plimsor, BuildPhysical);
         Templates.Register(HitParticle, () => BuildPuff("HitParticle", 10, 0.35f, 2.2f, 0.16f, 60f));

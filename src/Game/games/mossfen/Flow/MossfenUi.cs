@@ -66,10 +66,10 @@ static class MossfenUi
     {
         var panel = GameHud.Stretch("TutorialPanel", root);
         ui.tutorialPanel = panel.GameObject;
-        var plate = GameHud.Picture(GameHud.Top("Plate", panel, 0f, 236f, 760f, 104f), "mossfen/pill", ImageType.Sliced);
+        var plate = GameHud.Picture(GameHud.Top("Plate", panel, 0f, 250f, 640f, 100f), "mossfen/pill", ImageType.Sliced);
         GameHud.Label(GameHud.Stretch("Text", plate.RectTransform, 30f, 8f),
             Localization.Pick("Swipe to merge jellies of one colour", "滑动屏幕，合并同色果冻"),
-            Localization.CurrentLanguage == Localization.Chinese ? 40f : 34f, Ink, new Color(1f, 1f, 1f, 0f));
+            Localization.CurrentLanguage == Localization.Chinese ? 38f : 31f, Ink, new Color(1f, 1f, 1f, 0f));
         ui.verticalTutorialPanel = Hint(panel, "Vertical", 0f).GameObject;
         ui.horizontalTutorialPanel = Hint(panel, "Horizontal", -90f).GameObject;
         panel.GameObject.SetActive(false);
