@@ -20,6 +20,7 @@ public static class Program
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
         ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
         ["vornask"] = () => new GameSceneBenchmark("Vornask"),
+        ["mossfen"] = () => new GameSceneBenchmark("Mossfen"),
         ["wembril"] = () => new GameSceneBenchmark("Wembril"),
         ["tesquor"] = () => new GameSceneBenchmark("Tesquor"),
         ["tesquor-drag"] = () => new TesquorDragBenchmark(),
