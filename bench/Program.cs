@@ -24,6 +24,7 @@ public static class Program
         ["wembril"] = () => new GameSceneBenchmark("Wembril"),
         ["tesquor"] = () => new GameSceneBenchmark("Tesquor"),
         ["tesquor-drag"] = () => new TesquorDragBenchmark(),
+        ["drellup"] = () => new GameSceneBenchmark("Drellup"),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),
     };

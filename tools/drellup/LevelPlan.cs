@@ -18,7 +18,7 @@ public sealed record LevelPlan(string Folder, string Name, string EnglishName, s
 
     public static LevelPlan[] All() =>
     [
-        new("base1", "初次下落", "First Drop", "SilverMedal", false, 0, 1101, 0, 0, 12, 2, 0.06, 0.008),
+        new("base1", "初次下落", "First Drop", "SilverMedal", false, 0, 1101, 0, 0, 12, 2, 0.0, 0.012),
         new("base2", "螺旋高塔", "Spiral Tower", "SilverMedal", false, 1, 2202, 200, 1, 24, 2, 0.14, 0.008),
         new("base3", "急速坠落", "Rapid Fall", "GoldMedal", false, 2, 3303, 400, 2, 36, 2, 0.22, 0.008),
         new("extend1", "狂热之塔", "Fever Tower", "GoldMedal", true, 0, 4404, 600, 3, 48, 2, 0.28, 0.006),

@@ -45,6 +45,10 @@ public class DrellupPlayTests
     public void Holding_onto_an_obstacle_shatters_the_ball_and_replay_rebuilds_the_same_tower()
     {
         using var table = DrellupTable.Boot();
+        // Level 1 has no obstacles; level 10 has plenty.
+        table.Group.curLevel = 9;
+        DrellupTable.Game.LoadLevel();
+        table.Host.Step(2);
         var preset = DrellupTable.Level.levelColorPreset;
         table.Press();
         // Held without a break, the ball smashes down until an obstacle meets it.

@@ -116,7 +116,7 @@ public static class DrellupScene
 
     static Transform BuildPillar()
     {
-        // A unit cylinder 2 high: the tower's scale (1, n, 1) at (0, n − 1, 0) runs it from −1 to the top platform and above.
+        // A cylinder two units high; each level load stretches it to the tower's height.
         var pillar = new GameObject("Pillar");
         var body = new GameObject("Body", pillar.Transform);
         body.Transform.LocalScale = new Vector3(DrellupArt.InnerRadius * 2f, 1f, DrellupArt.InnerRadius * 2f);

@@ -52,8 +52,10 @@ public sealed class LevelController : Behaviour, IHelixTower
         platformsQueue.Clear();
         int n = level?.PlatformCount ?? 0;
         stream.Reset(n);
-        pillarTransform.LocalScale = new Vector3(1f, n, 1f);
-        pillarTransform.LocalPosition = new Vector3(0f, n - 1, 0f);
+        // The pillar (a cylinder two units high) runs from just under the bottom platform to the top one.
+        float top = (n - 1) * PLATFORM_POSITION_VALUE, height = top + 1f;
+        pillarTransform.LocalScale = new Vector3(1f, height * 0.5f, 1f);
+        pillarTransform.LocalPosition = new Vector3(0f, top - height * 0.5f, 0f);
         scale.Reset();
     }
 
