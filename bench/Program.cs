@@ -25,6 +25,7 @@ public static class Program
         ["tesquor"] = () => new GameSceneBenchmark("Tesquor"),
         ["tesquor-drag"] = () => new TesquorDragBenchmark(),
         ["drellup"] = () => new GameSceneBenchmark("Drellup"),
+        ["frenzal"] = () => new GameSceneBenchmark("Frenzal"),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),
     };

@@ -20,6 +20,7 @@ public static class GameApp
         Vornask.VornaskScene.Register();
         Mossfen.MossfenScene.Register();
         Wembril.WembrilScene.Register();
+        Frenzal.FrenzalScene.Register();
         Tesquor.TesquorScene.Register();
         Drellup.DrellupScene.Register();
         FpsOverlay.InstallIfAsked();

@@ -17,6 +17,7 @@ public static class GameLayers
         (Default, 0),
         ("Block", 8),
         ("MapItem", 9),
+        ("Collidable", 14),
     };
 
     public static IReadOnlyList<(string name, int layer)> All => table;
