@@ -6,6 +6,8 @@ namespace Bench;
 /// <summary>
 /// Frame-time and allocation benchmarks of headless scenes. Run all, or name some:
 ///   dotnet run -c Release --project bench [-- core ui ...]
+/// and the window benchmark (the real window; see <see cref="Window.WindowBenchmark"/>):
+///   dotnet run -c Release --project bench -- window [menu glumvane ...]
 /// </summary>
 public static class Program
 {
@@ -32,6 +34,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "window") return Window.WindowBenchmark.Run(args[1..]);
+        if (args.Length == 2 && args[0] == Window.WindowBenchmark.ChildVerb) return Window.WindowBenchmark.RunOne(args[1]);
         var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
         int failures = 0;
         foreach (var name in names)

@@ -13,6 +13,10 @@ public sealed class HostSettings
     /// <summary>The first scene; when null, the "--scene" option or "Menu".</summary>
     public string? FirstScene { get; init; }
     public bool WriteLogFile { get; init; } = true;
+    /// <summary>Window host: draw as fast as possible instead of at the target frame rate (a driven run's clock still steps one target frame a frame).</summary>
+    public bool Uncapped { get; init; }
+    /// <summary>Window host: called after each frame is shown, with its time and draw counts (for the benchmark).</summary>
+    public Action<WindowFrame>? FrameEnded { get; init; }
 }
 
 /// <summary>Boots and resets the engine; both hosts go through here so they run the same app.</summary>

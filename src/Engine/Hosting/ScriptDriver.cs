@@ -49,6 +49,9 @@ internal sealed class ScriptDriver
     public bool Finished { get; private set; }
     public bool Failed { get; private set; }
 
+    /// <summary>The text of the last <c>log</c> line run, so that a benchmark can tell the parts of a script apart.</summary>
+    public string LastLog { get; private set; } = "";
+
     ScriptDriver(Command[] commands, Action<string> requestShot)
     {
         this.commands = commands;
@@ -219,6 +222,7 @@ internal sealed class ScriptDriver
                 return false;
             case Op.Log:
                 Log.Info($"script: {c.Text}");
+                LastLog = c.Text;
                 return true;
             default:
                 Log.Info("script: quit");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -56,7 +57,9 @@ public static class WindowHost
         int height = WindowSize(options, "height", DefaultHeight, MinHeight, screenHeight > 0 ? screenHeight : MaxSize);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything is drawn into the render target (which has none) and the window
+        // only receives an axis-aligned copy of it, where extra samples change nothing but the cost.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
@@ -71,6 +74,7 @@ public static class WindowHost
         RenderPipeline.HasContext = true;
         // A driven run feeds its own input; the real mouse's events matter only without one.
         if (driver == null && !ButtonEventHook.Install()) Log.Info("mouse buttons are read once a frame");
+        if (settings.FrameEnded != null && !DrawCallCounter.Install()) Log.Info("draw calls are not counted in this build");
         try
         {
             FitView();
@@ -86,7 +90,7 @@ public static class WindowHost
                 WriteLogFile = settings.WriteLogFile,
             });
             Prefs.WriteInBackground = true; // a frame never waits for the disk
-            int exitCode = Loop(driver);
+            int exitCode = Loop(driver, settings);
             EngineHost.Shutdown();
             return exitCode;
         }
@@ -97,6 +101,7 @@ public static class WindowHost
             hasTarget = false;
             pendingShots.Clear();
             ButtonEventHook.Reset();
+            DrawCallCounter.Reset();
             RenderPipeline.HasContext = false;
             Raylib.CloseWindow();
         }
@@ -112,18 +117,20 @@ public static class WindowHost
         pendingShots.Add(Path.GetFullPath(path));
     }
 
-    static int Loop(ScriptDriver? driver)
+    static int Loop(ScriptDriver? driver, HostSettings settings)
     {
         bool focused = Raylib.IsWindowFocused();
         int frameRate = -1;
         double drivenClock = 0;
+        int frameIndex = 0;
+        long frameStart = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             if (driver is { Failed: true }) break;
             if (Application.TargetFrameRate != frameRate)
             {
                 frameRate = Application.TargetFrameRate;
-                Raylib.SetTargetFPS(frameRate);
+                Raylib.SetTargetFPS(settings.Uncapped ? 0 : frameRate);
             }
             FitView();
             bool nowFocused = Raylib.IsWindowFocused();
@@ -143,6 +150,15 @@ public static class WindowHost
             else RaylibInput.Feed(view);
             EngineLoop.Tick(delta, DrawFrame);
             SavePendingShots();
+            if (settings.FrameEnded is { } ended)
+            {
+                double milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+                var (calls, triangles) = DrawCallCounter.Take();
+                ended(new WindowFrame(frameIndex++, milliseconds, calls, triangles, driver?.LastLog ?? ""));
+                // What the observer does (the benchmark draws its reference) is not the next frame's time.
+                DrawCallCounter.Take();
+                frameStart = Stopwatch.GetTimestamp();
+            }
         }
         return driver is { Failed: true } ? ScriptDriver.FailureExitCode : 0;
     }
@@ -252,3 +268,6 @@ public static class WindowHost
         Raylib.SetWindowSize(Math.Clamp(w, MinWidth, Math.Max(MinWidth, mw)), Math.Clamp(h, MinHeight, Math.Max(MinHeight, mh)));
     }
 }
+
+/// <summary>One frame of the window as the benchmark sees it: its wall-clock time (input, update, drawing, showing), GL draws, and the script's last log line.</summary>
+public readonly record struct WindowFrame(int Index, double Milliseconds, long DrawCalls, long Triangles, string Mark);

@@ -1,0 +1,59 @@
+namespace Bench.Window;
+
+/// <summary>
+/// A scene the window benchmark plays: booted by name, readied by <see cref="Prepare"/> script
+/// lines, then (after <see cref="Setup"/>, when given, and a second to settle) measured while the
+/// <see cref="Loop"/> lines repeat, so that animations run through the measured frames.
+/// </summary>
+public sealed record WindowScene(string Name, string Scene, string[]? Prepare = null, Action? Setup = null, string[]? Loop = null)
+{
+    public static readonly string[] DefaultPrepare = { "frames 120" };
+    public static readonly string[] DefaultLoop = { "frames 60" };
+}
+
+/// <summary>The scenes as measured, with what each needs to be at its busiest.</summary>
+public static class WindowScenes
+{
+    /// <summary>The menu past its loading bar, with the sign-in window that opens by itself.</summary>
+    static readonly string[] MenuPrepare = { "waitfor Menu/SignWindows/Window/Close 30", "seconds 1" };
+
+    /// <summary>One line per scene: add a game's scene here to measure it.</summary>
+    public static readonly WindowScene[] All =
+    {
+        new("menu-signin", "Menu", MenuPrepare),
+        new("menu", "Menu", MenuWith(null)),
+        new("menu-tasks", "Menu", MenuWith("Buttons/Tasks")),
+        new("menu-store", "Menu", MenuWith("Buttons/Store")),
+        new("menu-rank", "Menu", MenuWith("Buttons/Rank")),
+        new("menu-settings", "Menu", MenuWith("Buttons/Settings")),
+        new("menu-profile", "Menu", MenuWith("Top/Profile")),
+        new("menu-level", "Menu", MenuWith("Top/Level")),
+        new("glumvane", "Glumvane", GamePrepare("Canvas/Board/Bottle0"), Loop: GlumvanePours),
+        new("kivlash", "Kivlash", GamePrepare("Canvas/TipsButton"), Loop: KivlashDrags),
+        new("ui-gallery", "UiGallery"),
+        new("scene3d-gallery", "Scene3DGallery"),
+    };
+
+    /// <summary>The game menu with one of its windows opened by its button (none: the menu itself).</summary>
+    static string[] MenuWith(string? button)
+    {
+        var lines = new List<string>(MenuPrepare) { "click Menu/SignWindows/Window/Close", "seconds 1" };
+        if (button != null) lines.Add($"click Menu/GameMenu/{button}");
+        return lines.ToArray();
+    }
+
+    static string[] GamePrepare(string ready) => new[] { $"waitfor {ready} 30", "frames 60" };
+
+    /// <summary>Lifts a bottle and pours (or tries to) into the next, so bottles and water keep moving.</summary>
+    static readonly string[] GlumvanePours =
+    {
+        "click Canvas/Board/Bottle0", "frames 20", "click Canvas/Board/Bottle1", "frames 70",
+        "click Canvas/Board/Bottle1", "frames 20", "click Canvas/Board/Bottle2", "frames 70",
+    };
+
+    /// <summary>Draws lines across the board and back (540 × 960 view), as a player trying paths.</summary>
+    static readonly string[] KivlashDrags =
+    {
+        "drag 120 480 420 480 40", "frames 10", "drag 420 560 120 400 40", "frames 10",
+    };
+}
