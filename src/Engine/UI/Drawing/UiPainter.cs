@@ -9,6 +9,7 @@ namespace Engine.UI;
 /// down, masks clip their subtrees (pushed as shader clips), outlines draw behind their graphic.
 /// Vertices go to Raylib's batch in the render target's pixels (y down); a world-space canvas is
 /// painted by the 3D pass (<see cref="PaintWorld"/>) with its vertices in Raylib's 3D space.
+/// Only clipped graphics and those with an effect go through the UI shader.
 /// </summary>
 internal sealed class UiPainter
 {
@@ -22,7 +23,7 @@ internal sealed class UiPainter
     int clipCount, maskIndex = -1;
     UiTexture maskTexture;
     int effect;
-    bool warnedDepth, warnedWorldMask;
+    bool warnedDepth, warnedWorldMask, uiShaderOn;
     float targetHeight;
     // While painting a world-space canvas: vertices go out in 3D, text is rasterised for this many pixels per world unit.
     bool world;
@@ -37,9 +38,9 @@ internal sealed class UiPainter
         bool shaded = shader.Ensure();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        uiShaderOn = false;
         if (shaded)
         {
-            Raylib.BeginShaderMode(shader.Shader);
             clipCount = 0;
             maskIndex = -1;
             effect = 0;
@@ -52,7 +53,7 @@ internal sealed class UiPainter
             if (canvas.IsActiveAndEnabled && !canvas.IsWorldSpace && canvas.IsRootCanvas) PaintNode(canvas.Transform, 1f, shaded);
         }
         Rlgl.DrawRenderBatchActive();
-        if (shaded) Raylib.EndShaderMode();
+        UseUiShader(false);
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -68,9 +69,9 @@ internal sealed class UiPainter
         Rlgl.DrawRenderBatchActive();
         world = true;
         worldPixelsPerUnit = pixelsPerWorldUnit;
+        uiShaderOn = false;
         if (shaded)
         {
-            Raylib.BeginShaderMode(shader.Shader);
             clipCount = 0;
             maskIndex = -1;
             effect = 0;
@@ -81,7 +82,7 @@ internal sealed class UiPainter
         finally
         {
             Rlgl.DrawRenderBatchActive();
-            if (shaded) Raylib.EndShaderMode();
+            UseUiShader(false);
             world = false;
             worldPixelsPerUnit = 1f;
         }
@@ -127,6 +128,7 @@ internal sealed class UiPainter
         if (shaded)
         {
             SetEffect(graphic.Material);
+            UseUiShader(clipCount > 0 || effect != 0);
             if (maskIndex >= 0)
             {
                 // Raylib drops extra textures at each flush: start this graphic's batch with the mask bound.
@@ -136,6 +138,20 @@ internal sealed class UiPainter
         }
         Submit(m, texture, own, mesh.Count - own);
         Submit(m, texture, 0, own);
+    }
+
+    /// <summary>
+    /// Draws with the UI shader only while something is clipped or has an effect; everything else
+    /// takes Raylib's plain texture-times-colour shader, which gives the same pixels for far less
+    /// work per pixel in a software renderer. Switching flushes the batch, so it happens only on change.
+    /// </summary>
+    void UseUiShader(bool on)
+    {
+        if (on == uiShaderOn) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Raylib.BeginShaderMode(shader.Shader);
+        else Raylib.EndShaderMode();
+        uiShaderOn = on;
     }
 
     void SetEffect(UiMaterial? material)
