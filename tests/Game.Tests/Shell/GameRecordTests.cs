@@ -110,12 +110,18 @@ public class GameRecordTests
     }
 
     [Fact]
-    public void Choice_changes_and_play_seconds_save_the_record_at_once()
+    public void Choice_changes_save_the_record_at_once_and_play_seconds_with_each_minute_or_when_counting_stops()
     {
         using var host = ShellBed.Boot();
         var game = LoadGame(null, 1, 0);
         game.SkinID = 4;
+        string Saved() => Prefs.GetString("Demo");
+        Assert.Contains("Skin#4#", Saved());
         game.AddPlayTime();
-        Assert.Equal("Skin#4#ColorID#0#ESkin#0#EColorID#0#Lock#0#Time#1#LevelNum#0&Clear,0,Lock,1", Prefs.GetString("Demo"));
+        Assert.Contains("#Time#0#", Saved());
+        game.SavePlayTime();
+        Assert.Equal("Skin#4#ColorID#0#ESkin#0#EColorID#0#Lock#0#Time#1#LevelNum#0&Clear,0,Lock,1", Saved());
+        for (int i = 1; i < 60; i++) game.AddPlayTime();
+        Assert.Contains("#Time#60#", Saved());
     }
 }

@@ -28,6 +28,7 @@ public sealed class OnlineChest : Behaviour
 
     protected override void Start()
     {
+        MakeCountdowns();
         today = Prefs.GetInt("OnlineChestTime", 0);
         openNum = Prefs.GetInt("OnlineOpenNum", 0);
         waitTime = Prefs.GetInt("OnlineWaitTime", 0);
@@ -49,6 +50,17 @@ public sealed class OnlineChest : Behaviour
     }
 
     protected override void OnEnable() => count = 0f;
+
+    // The counted seconds are saved with each minute; what is left is saved when counting stops.
+    protected override void OnDisable() => SavePlayTime();
+
+    protected override void OnApplicationQuit() => SavePlayTime();
+
+    static void SavePlayTime()
+    {
+        GameDatas.gamesManager?.curGame?.SavePlayTime();
+        GameDatas.taskSystem?.SavePlayingTime();
+    }
 
     /// <summary>Restarts the chain on a new local date; true when it did.</summary>
     public bool ChkDayChange()
@@ -80,15 +92,25 @@ public sealed class OnlineChest : Behaviour
         waitTimeText.GameObject.SetActive(false);
     }
 
-    public void UpdateWaitTime()
+    public void UpdateWaitTime() => waitTimeText.Content = Countdown(Math.Clamp(waitTime, 0, MaxWait - 1));
+
+    /// <summary>Every text the chain's waits can show, made before the counting starts, so a ticking second makes none.</summary>
+    void MakeCountdowns()
     {
-        int w = Math.Clamp(waitTime, 0, MaxWait - 1);
+        int longest = 0;
+        foreach (var chest in chestDatas) longest = Math.Max(longest, chest.waitTime);
+        for (int w = Math.Min(longest, MaxWait - 1); w >= 0; w--) Countdown(w);
+    }
+
+    static string Countdown(int w)
+    {
+        if (countdowns[w] is { } made) return made;
         int m1 = w / 600, m2 = w / 60 - 10 * m1, s1 = w % 60 / 10, s2 = w % 10;
         timeString[0] = (char)('0' + m1);
         timeString[1] = (char)('0' + m2);
         timeString[3] = (char)('0' + s1);
         timeString[4] = (char)('0' + s2);
-        waitTimeText.Content = countdowns[w] ??= new string(timeString);
+        return countdowns[w] = new string(timeString);
     }
 
     protected override void Update()

@@ -31,6 +31,7 @@ public sealed class SmallGameDatas
     [JsonIgnore] public int environmentSkinId;
     [JsonIgnore] public int environmentColorId;
     [JsonIgnore] public long playTime;
+    bool playTimeUnsaved;
     [JsonIgnore] public long winLevelNum;
     [JsonIgnore] public bool isLock;
 
@@ -126,7 +127,11 @@ public sealed class SmallGameDatas
         }
     }
 
-    public void Save() => Prefs.SetString(gameName, ToDatas());
+    public void Save()
+    {
+        playTimeUnsaved = false;
+        Prefs.SetString(gameName, ToDatas());
+    }
 
     public string ToDatas()
     {
@@ -160,11 +165,22 @@ public sealed class SmallGameDatas
         SceneManager.LoadScene(gameName);
     }
 
-    /// <summary>One more second played; saved at once.</summary>
+    /// <summary>
+    /// One more second played. The record is saved with each whole minute of play, with any other
+    /// save, and by <see cref="SavePlayTime"/> when the counting stops: writing the whole record
+    /// every second would make new text (and a disk write) every second of play.
+    /// </summary>
     public void AddPlayTime()
     {
         playTime++;
-        Save();
+        if (playTime % 60 == 0) Save();
+        else playTimeUnsaved = true;
+    }
+
+    /// <summary>Saves the record when seconds were played since it was last saved.</summary>
+    public void SavePlayTime()
+    {
+        if (playTimeUnsaved) Save();
     }
 
     /// <summary>The very first level of the game, where a tutorial shows.</summary>

@@ -85,11 +85,27 @@ public sealed class TaskDatabase : TaskUpdateInterface
     }
 
     /// <summary>One more second of play, counted while the online chest's button is on screen.</summary>
+    bool playingTimeUnsaved;
+
+    /// <summary>
+    /// One more second played. Play-time tasks count whole minutes, so the progress is saved and the
+    /// tasks refreshed when either record reaches a new minute (and by <see cref="SavePlayingTime"/>
+    /// when the counting stops), not every second.
+    /// </summary>
     public void AddPlayingTime()
     {
-        GameDatas.allTaskProgress.gameTimeCount++;
-        GameDatas.toadyTaskProgress.gameTimeCount++;
-        SaveAndRefresh(TaskType.PlayingTime);
+        var all = GameDatas.allTaskProgress;
+        var today = GameDatas.toadyTaskProgress;
+        all.gameTimeCount++;
+        today.gameTimeCount++;
+        if (all.gameTimeCount % 60 == 0 || today.gameTimeCount % 60 == 0) SaveAndRefresh(TaskType.PlayingTime);
+        else playingTimeUnsaved = true;
+    }
+
+    /// <summary>Saves the progress when seconds were played since it was last saved.</summary>
+    public void SavePlayingTime()
+    {
+        if (playingTimeUnsaved) SaveAndRefresh(TaskType.PlayingTime);
     }
 
     public void NewDay()
@@ -171,6 +187,7 @@ public sealed class TaskDatabase : TaskUpdateInterface
     /// <summary>Saves the lifetime record, then today's, and refreshes the unclaimed tasks of the types in the mask.</summary>
     void SaveAndRefresh(TaskType mask)
     {
+        playingTimeUnsaved = false;
         GameDatas.allTaskProgress.SaveProgress();
         GameDatas.toadyTaskProgress.SaveProgress();
         foreach (var t in taskDatas)
