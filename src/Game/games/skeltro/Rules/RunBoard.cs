@@ -1,0 +1,244 @@
+using System.Numerics;
+
+namespace Skeltro;
+
+/// <summary>
+/// A level played without the scene: strokes drawn through <see cref="StrokeSampler"/>, all cars run
+/// together in the fixed step with <see cref="CarDrive"/>, and contacts between footprints on the floor:
+/// cars crash on cars, raised poles and metal boxes (a bulldozer pushes boxes aside), pick up coins once
+/// a run and trigger the pole groups they pass over.
+/// </summary>
+public sealed class RunBoard
+{
+    public const float Step = 0.02f;
+    public const float CarRadius = 0.4f;
+    public const float PoleRadius = 0.25f;
+    public const float PoleSense = 0.6f;
+    public const float BoxHalf = 0.45f;
+    public const float CoinRadius = 0.3f;
+    public const float PoleRest = -1.5f;
+
+    public readonly SkeltroLevel Level;
+    public readonly CarDrive[] Drives;
+    public readonly List<Vector3>[] Paths;
+    public readonly bool[] Crashed;
+    public readonly PoleMotion[] Poles;
+    public readonly Vector3[] Boxes;
+    public readonly RunTally Tally;
+    readonly Vector3[] starts;
+    readonly Vector3[] forwards;
+    readonly CarType[] types;
+    readonly bool[] parked;
+    readonly bool[,] touching;
+
+    public int Wins { get; private set; }
+
+    public RunBoard(SkeltroLevel level)
+    {
+        Level = level;
+        int n = level.cars.Count;
+        Drives = new CarDrive[n];
+        Paths = new List<Vector3>[n];
+        Crashed = new bool[n];
+        starts = new Vector3[n];
+        forwards = new Vector3[n];
+        types = new CarType[n];
+        parked = new bool[n];
+        touching = new bool[n, n + level.poles.Count + level.boxes.Count + level.coins.Count];
+        for (int i = 0; i < n; i++)
+        {
+            var c = level.cars[i];
+            float rad = c.heading * MathF.PI / 180f;
+            starts[i] = SkeltroLevel.At(c.x, c.z);
+            forwards[i] = new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad));
+            types[i] = c.type;
+            Drives[i] = new CarDrive { Position = starts[i], Forward = forwards[i] };
+            Paths[i] = new List<Vector3>();
+            if (c.type == CarType.graycar)
+                foreach (var line in level.lines)
+                    if (line.graycarId == c.graycarId)
+                        foreach (var o in line.points) Paths[i].Add(starts[i] + new Vector3(o[0], 0, o[1]));
+        }
+        Poles = level.poles.Select(p => new PoleMotion(p.group, p.delay, PoleRest)).ToArray();
+        Boxes = new Vector3[level.boxes.Count];
+        Tally = new RunTally(level.coins.Count);
+        ResetProps();
+    }
+
+    /// <summary>Whether a press on car <paramref name="car"/> begins a stroke.</summary>
+    public bool CanDraw(int car) => types[car].IsDrawable() && !Drives[car].Parked && !Crashed[car];
+
+    /// <summary>
+    /// Draws car <paramref name="car"/>'s path along the finger's <paramref name="drag"/> (floor points),
+    /// sampled every <paramref name="spacing"/> as a finger moving over frames would be. Returns whether
+    /// the stroke may start the run. A car that already has a path loses it first.
+    /// </summary>
+    public bool Draw(int car, IReadOnlyList<Vector2> drag, float spacing = 0.1f)
+    {
+        if (!CanDraw(car) || drag.Count == 0) return false;
+        var sampler = new StrokeSampler();
+        sampler.Begin(Drives[car].Position, Floor(drag[0]));
+        var target = Target(car);
+        for (int i = 0; i < drag.Count; i++)
+        {
+            var from = drag[i == 0 ? 0 : i - 1];
+            var to = drag[i];
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / spacing));
+            for (int s = 1; s <= steps; s++)
+            {
+                sampler.Drag(Floor(Vector2.Lerp(from, to, s / (float)steps)), target);
+                if (sampler.PathFinish) break;
+            }
+            if (sampler.PathFinish) break;
+        }
+        Paths[car].Clear();
+        Paths[car].AddRange(sampler.Points);
+        return sampler.DistanceFit;
+    }
+
+    Vector3? Floor(Vector2 p) => Level.OnFloor(p.X, p.Y) ? new Vector3(p.X, SkeltroLevel.FloorTop, p.Y) : null;
+
+    /// <summary>Where a car parks: its own space; a bulldozer's stands in far below the floor.</summary>
+    public Vector3 Target(int car)
+    {
+        if (types[car] == CarType.bulldozer) return new Vector3(0, -10, 0);
+        Vector3 found = new(0, -10, 0);
+        foreach (var s in Level.spaces)
+            if (s.type == types[car]) found = SkeltroLevel.At(s.x, s.z);
+        return found;
+    }
+
+    void ResetProps()
+    {
+        Tally.NewRun();
+        foreach (var p in Poles) { p.Reset(); p.Height = PoleRest; p.Step(0); }
+        for (int i = 0; i < Boxes.Length; i++) Boxes[i] = SkeltroLevel.At(Level.boxes[i].x, Level.boxes[i].z);
+    }
+
+    /// <summary>A stroke ended: every car back at its start, the props reset, and all cars run until they stop. Returns whether the level was won in this run.</summary>
+    public bool Run(float maxSeconds = 40f)
+    {
+        ResetProps();
+        for (int i = 0; i < Drives.Length; i++)
+        {
+            Drives[i].Restart(starts[i], forwards[i]);
+            Crashed[i] = false;
+            parked[i] = false;
+        }
+        Array.Clear(touching);
+        bool won = false;
+        for (float t = 0; t < maxSeconds; t += Step)
+        {
+            bool moving = false;
+            for (int i = 0; i < Drives.Length; i++)
+            {
+                if (Crashed[i]) continue;
+                moving |= Drives[i].Step(Paths[i], Step);
+                if (Arrived(i))
+                {
+                    parked[i] = true;
+                    if (Tally.PassCheck(types, parked)) { won = true; Wins++; }
+                }
+            }
+            foreach (var p in Poles) { p.Step(Step); moving |= p.Triggered || p.Settling; }
+            Contacts();
+            if (!moving) break;
+        }
+        return won;
+    }
+
+    bool Arrived(int car)
+    {
+        var d = Drives[car];
+        if (types[car] != CarType.graycar) return d.Arrives(Target(car));
+        if (d.Parked) return false;
+        foreach (var s in Level.spaces)
+            if (s.type == CarType.graycar && d.Arrives(SkeltroLevel.At(s.x, s.z))) return true;
+        return false;
+    }
+
+    /// <summary>Contacts begin once: a pair that keeps touching is not handled again.</summary>
+    bool Begins(int car, int other, bool now)
+    {
+        bool was = touching[car, other];
+        touching[car, other] = now;
+        return now && !was;
+    }
+
+    void Contacts()
+    {
+        int n = Drives.Length, pOff = n, bOff = n + Poles.Length, cOff = bOff + Boxes.Length;
+        for (int i = 0; i < n; i++)
+        {
+            if (Crashed[i]) continue;
+            var a = Flat(Drives[i].Position);
+            for (int c = 0; c < Level.coins.Count; c++)
+            {
+                var cp = new Vector2(Level.coins[c].x, Level.coins[c].z);
+                if (Begins(i, cOff + c, Vector2.Distance(a, cp) < CarRadius + CoinRadius)) Tally.Eat(c);
+            }
+            for (int p = 0; p < Poles.Length; p++)
+            {
+                float d = Vector2.Distance(a, new Vector2(Level.poles[p].x, Level.poles[p].z));
+                if (Poles[p].Raised && d < CarRadius + PoleRadius) Crashed[i] = true;
+                else if (Begins(i, pOff + p, d < PoleSense)) TriggerGroup(Poles[p].GroupId);
+            }
+            for (int b = 0; b < Boxes.Length && !Crashed[i]; b++)
+            {
+                var bp = Flat(Boxes[b]);
+                var delta = a - bp;
+                var closest = Vector2.Clamp(delta, new Vector2(-BoxHalf), new Vector2(BoxHalf));
+                float gap = Vector2.Distance(delta, closest);
+                if (gap >= CarRadius) continue;
+                if (types[i] == CarType.bulldozer)
+                {
+                    // Pushed aside: the box moves out of the bulldozer's way.
+                    var away = Vector2.Normalize(gap > 1e-5f ? delta - closest : delta.Length() > 1e-5f ? delta : new Vector2(0, 1));
+                    var push = -away * (CarRadius - gap);
+                    Boxes[b] += new Vector3(push.X, 0, push.Y);
+                }
+                else Crashed[i] = true;
+            }
+            for (int j = i + 1; j < n; j++)
+            {
+                if (Crashed[j]) continue;
+                if (Vector2.Distance(a, Flat(Drives[j].Position)) < 2 * CarRadius)
+                {
+                    Crashed[i] = true;
+                    Crashed[j] = true;
+                }
+            }
+            if (Crashed[i]) Drives[i].CanLeave = false;
+        }
+        for (int j = 0; j < n; j++) if (Crashed[j]) Drives[j].CanLeave = false;
+    }
+
+    void TriggerGroup(int group)
+    {
+        foreach (var p in Poles) if (p.GroupId == group) p.Trigger();
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>Draws every witness drag, running the cars after each release, as a player would.</summary>
+    public bool Replay(out string problem)
+    {
+        problem = "";
+        bool won = false;
+        foreach (var w in Level.witness)
+        {
+            if (!CanDraw(w.car)) { problem = $"car {w.car} cannot be drawn"; return false; }
+            var drag = w.drag.Select(p => new Vector2(p[0], p[1])).ToList();
+            if (!Draw(w.car, drag)) { problem = $"car {w.car}'s drag never left the car"; return false; }
+            won = Run();
+        }
+        if (!won)
+        {
+            var lost = Enumerable.Range(0, Drives.Length).Where(i => types[i].MustPark() && !Drives[i].Parked).ToList();
+            var crashed = Enumerable.Range(0, Drives.Length).Where(i => Crashed[i]).ToList();
+            problem = $"not won: unparked [{string.Join(",", lost)}], crashed [{string.Join(",", crashed)}]";
+        }
+        else if (Crashed.Any(c => c)) { problem = "won with a crash"; return false; }
+        return won;
+    }
+}

@@ -1,0 +1,43 @@
+using Skeltro;
+using Skeltro.Tools;
+
+// Usage:
+//   dotnet run -c Release --project tools/skeltro -- generate [level folder]   make every planned level
+//   dotnet run -c Release --project tools/skeltro -- check [level folder]      replay every shipped level's witness drags
+string mode = args.Length > 0 ? args[0] : "check";
+string folder = args.Length > 1 ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/skeltro");
+
+if (mode == "generate")
+{
+    foreach (var plan in LevelPlan.All())
+    {
+        var level = LevelMaker.Make(plan);
+        string dir = Path.Combine(folder, plan.Group);
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, plan.FileName + ".json"), level.ToJson() + "\n");
+        Console.WriteLine($"{plan.Group}/{plan.FileName}: {level.cars.Count} cars, {level.boxes.Count} boxes, {level.poles.Count} poles, {level.coins.Count} coins");
+    }
+    return 0;
+}
+if (mode == "check")
+{
+    int bad = 0;
+    foreach (var file in Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories).Where(f => Path.GetFileName(f) is not ("groups.json" or "skins.json")).Order())
+    {
+        var board = new RunBoard(SkeltroLevel.Parse(File.ReadAllText(file)));
+        if (board.Replay(out var problem)) continue;
+        Console.WriteLine($"{Path.GetRelativePath(folder, file)}: {problem}");
+        bad++;
+    }
+    Console.WriteLine(bad == 0 ? "every level proved" : $"{bad} levels failed");
+    return bad == 0 ? 0 : 1;
+}
+Console.Error.WriteLine($"unknown mode '{mode}': use generate or check");
+return 2;
+
+static string FindRepoRoot()
+{
+    var dir = new DirectoryInfo(AppContext.BaseDirectory);
+    while (dir != null && !File.Exists(Path.Combine(dir.FullName, "CasualGames.slnx"))) dir = dir.Parent;
+    return dir?.FullName ?? throw new DirectoryNotFoundException("run inside the repository");
+}
