@@ -6,7 +6,9 @@ namespace Game.Tests.Kit;
 /// <summary>
 /// One playable game as the flow's tests drive it: its first level's caption, what its fail
 /// panel's skip does, how to report a win and a fail, rebuild the current level and count the
-/// pieces of its board (0 when nothing is built), and a level file of another game's class.
+/// pieces of its board (0 when nothing is built), and a level file of another game's class. A
+/// game that cannot be lost has no fail report, and the fail cases skip it; a game whose replay
+/// only resets the board in place (Frenzal) skips the case of a level reached by replay.
 /// </summary>
 sealed record KitGame(
     string Name,
@@ -15,10 +17,11 @@ sealed record KitGame(
     Func<LevelFlow> Flow,
     Func<string> Caption,
     Action ReportWin,
-    Action ReportFail,
+    Action? ReportFail,
     Action Rebuild,
     Func<int> Pieces,
-    string OtherGamesLevel)
+    string OtherGamesLevel,
+    bool ReplayReadsLevel = true)
 {
     public static readonly KitGame Glumvane = new(
         "Glumvane", "Morning Dew 1", FailSkip.Win,
@@ -65,8 +68,19 @@ sealed record KitGame(
         () => global::Drellup.GameController.instance!.levelController.PlatformsQueueCount,
         "levels/kivlash/base1/01");
 
+    public static readonly KitGame Frenzal = new(
+        "Frenzal", "First Shots 1", FailSkip.Win,
+        () => global::Frenzal.Map.map!.flow,
+        () => global::Frenzal.ShowTarget.showTarget!.levelText.Content,
+        () => global::Frenzal.Map.map!.SetGameWin(),
+        null,
+        () => global::Frenzal.Map.map!.StartGame(),
+        () => global::Frenzal.Map.map!.items.Cast<global::Frenzal.MapItem?>().Count(i => i != null),
+        "levels/kivlash/base1/01",
+        ReplayReadsLevel: false);
+
     /// <summary>Every game on the flow; a new game adds its line here and the whole table runs on it.</summary>
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup];
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

@@ -43,7 +43,7 @@ public class LevelFlowTests
 
         ["a fail then replay plays the level again, and only the new visit books"] = bed =>
         {
-            bed.Game.ReportFail();
+            bed.Game.ReportFail!();
             Assert.True(FlowBed.Shown(Shell.gameFail));
             bed.Game.ReportWin();   // a late win report of the lost visit
             Assert.Equal(0, Group.clearLevel);
@@ -62,7 +62,7 @@ public class LevelFlowTests
 
         ["the fail panel's skip does what the game's rules say"] = bed =>
         {
-            bed.Game.ReportFail();
+            bed.Game.ReportFail!();
             bed.Host.Click(Shell.gameFail.nextBtn.GameObject);
             bed.WatchAdvert();
             Assert.False(FlowBed.Shown(Shell.gameFail));
@@ -171,8 +171,10 @@ public class LevelFlowTests
     public static TheoryData<string, string> Table()
     {
         var data = new TheoryData<string, string>();
-        foreach (var game in KitGame.All.Select(g => g.Name))
-            foreach (var name in Cases.Keys) data.Add(game, name);
+        foreach (var game in KitGame.All)
+            foreach (var name in Cases.Keys)
+                if ((game.ReportFail != null || !name.Contains("fail ")) && (game.ReplayReadsLevel || !name.Contains("by replay")))
+                    data.Add(game.Name, name);
         return data;
     }
 

@@ -78,12 +78,9 @@ public static class FrenzalScene
         var show = root.GameObject.AddComponent<ShowTarget>();
         show.levelText = GameHud.Caption(root, "frenzal/caption", 70f, new Vector2(640f, 118f), 54f, outline,
             textName: "LevelText", insetX: 24f, insetY: 10f);
-        var plate = GameHud.Picture(GameHud.Bottom("Target", root, 0f, 150f, 400f, 400f), "frenzal/panel", ImageType.Sliced);
+        var plate = GameHud.Picture(GameHud.Bottom("Target", root, 0f, 120f, 400f, 420f), "frenzal/panel", ImageType.Sliced);
         var heading = GameHud.Label(GameHud.Top("Heading", plate.Transform, 0f, -46f, 360f, 52f), Localization.Pick("Target", "目标"), 38f, Color.White, outline);
         heading.GameObject.Name = "Heading";
-        var grid = new GameObject("Grid", plate.Transform).AddComponent<RectTransform>();
-        grid.AnchorMin = grid.AnchorMax = new Vector2(0.5f, 0.5f);
-        grid.SizeDelta = Vector2.Zero;
-        show.grid = grid;
+        show.grid = GameHud.Centered("Grid", plate.Transform, 0f, -22f, 0f, 0f);
     }
 }
