@@ -11,7 +11,7 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// The main road in the real window: from a cold boot with the game on the menu's card to the
-/// first group's first level, won by tapping the verifier's cannons through the pointer, the win
+/// first group's first level, a developer screenshot by key G, won by tapping the verifier's cannons through the pointer, the win
 /// panel, and level 2 built in place. Where the cannons and boxes are is read from the same scene
 /// booted headless at the window's game-view size.
 /// </summary>
@@ -72,6 +72,8 @@ public sealed class FrenzalE2E(VirtualDisplay display, ITestOutputHelper output)
         script.AppendLine("waitfor Canvas/Caption/LevelText 20");
         script.AppendLine("seconds 1");
         script.AppendLine("shot level.png");
+        script.AppendLine("key G");
+        script.AppendLine("frames 3");
         for (int i = 0; i < taps.Count; i++)
         {
             script.AppendLine($"tap {taps[i].X:0} {taps[i].Y:0}");
@@ -88,7 +90,7 @@ public sealed class FrenzalE2E(VirtualDisplay display, ITestOutputHelper output)
         script.AppendLine("shot level2.png");
         script.AppendLine("quit");
 
-        using var run = runner.Run(script.ToString(), TimeSpan.FromSeconds(90), "--game", "Frenzal", "--lang", "English");
+        using var run = runner.Run(script.ToString(), TimeSpan.FromSeconds(90), "--game", "Frenzal", "--lang", "English", "--dev");
         run.AssertExitCode(0);
         Assert.DoesNotContain("[Error]", run.Log);
 
@@ -100,6 +102,8 @@ public sealed class FrenzalE2E(VirtualDisplay display, ITestOutputHelper output)
         using (var shot = run.Shot("level2.png"))
             foreach (var p in second) Assert.True(White(shot, p) > 0.6f, $"level 2: the box at {p} shows {White(shot, p):P0} white");
         using (var shot = run.Shot("win.png")) Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        // The developer key G saved the game view under the app's name, its size and the number preference.
+        Assert.True(File.Exists(Path.Combine(run.DataFolder, $"CasualGames_ScreenShot-{Width}X{Height}-0.png")), run.Describe("no G screenshot"));
     }
 
     /// <summary>The share of a small square around a point (y up) in an unpainted box's white, lit or shaded.</summary>

@@ -62,6 +62,15 @@ public class FrenzalPlayTests
         table.Host.RunUntil(() => table.Board.balls.Count == 1, 2f, "the ball fired after the replay");
     }
 
+    [Fact]
+    public void Developer_screenshots_are_named_by_the_app_the_size_and_the_number_preference()
+    {
+        using var table = FrenzalTable.Boot();
+        Assert.Equal("CasualGames_ScreenShot-540X960-0.png", TakeScreenShot.FileName(false, 540, 960));
+        Prefs.SetInt(TakeScreenShot.NumberKey, 7);
+        Assert.Equal("CasualGames_HIGH_ScreenShot-1080X1920-7.png", TakeScreenShot.FileName(true, 1080, 1920));
+    }
+
     static int CountWhiteTargets(Map board)
     {
         int n = 0;

@@ -32,6 +32,7 @@ public static class FrenzalScene
         var board = new GameObject("Map");
         board.AddComponent<AudioSource>().Clip = FrenzalSounds.Win();
         board.AddComponent<Map>();
+        new GameObject("TakeScreenShot").AddComponent<TakeScreenShot>();
         BuildUi();
     }
 
