@@ -76,6 +76,20 @@ public class TesquorPlayTests
     }
 
     [Fact]
+    public void Every_piece_cell_casts_its_board_ray_leaning_with_the_camera_pitch()
+    {
+        using var table = TesquorTable.Boot();
+        // ((90 − p) / 90, −1, 0) for the camera's pitch p.
+        var expected = new Vector3((90f - CameraFit.Pitch) / 90f, -1f, 0f);
+        foreach (int k in table.Pieces())
+            for (int i = 0; i < table.Root(k).ChildCount; i++)
+            {
+                var down = table.Root(k).GetChild(i).GameObject.GetComponent<BlockController>()!.down;
+                Assert.True(Vector3.Distance(expected, down) < 1e-3f, $"piece {k} cell {i} casts along {down}");
+            }
+    }
+
+    [Fact]
     public void A_piece_picked_up_from_the_board_frees_its_cells_at_once_and_dropped_back_marks_them_again()
     {
         using var table = TesquorTable.Boot();
