@@ -23,6 +23,7 @@ public static class GameApp
         Frenzal.FrenzalScene.Register();
         Tesquor.TesquorScene.Register();
         Drellup.DrellupScene.Register();
+        Skeltro.SkeltroScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

@@ -122,7 +122,8 @@ public static class LevelMaker
                 end = new Vector2(s.x, s.z);
             }
             var drag = new List<float[]> { new[] { start.X, start.Y } };
-            if (rng.Next(3) > 0 && Waypoint(level, rng, start, end) is { } w) drag.Add(new[] { w.X, w.Y });
+            // The first levels are one straight stroke; later ones bend.
+            if (plan.Colours > 1 && rng.Next(3) > 0 && Waypoint(level, rng, start, end) is { } w) drag.Add(new[] { w.X, w.Y });
             drag.Add(new[] { end.X, end.Y });
             level.witness.Add(new SkeltroLevel.Witness { car = i, drag = drag });
         }

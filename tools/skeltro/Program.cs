@@ -12,6 +12,8 @@ if (mode == "generate")
     foreach (var plan in LevelPlan.All())
     {
         var level = LevelMaker.Make(plan);
+        var problems = LevelValidator.Validate(level);
+        if (!problems.IsSound) throw new InvalidOperationException($"{plan.Group}/{plan.FileName}: {problems.Summary()}");
         string dir = Path.Combine(folder, plan.Group);
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, plan.FileName + ".json"), level.ToJson() + "\n");
@@ -24,8 +26,11 @@ if (mode == "check")
     int bad = 0;
     foreach (var file in Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories).Where(f => Path.GetFileName(f) is not ("groups.json" or "skins.json")).Order())
     {
-        var board = new RunBoard(SkeltroLevel.Parse(File.ReadAllText(file)));
-        if (board.Replay(out var problem)) continue;
+        var level = SkeltroLevel.Parse(File.ReadAllText(file));
+        var problems = LevelValidator.Validate(level);
+        var board = new RunBoard(level);
+        string problem = problems.IsSound ? "" : problems.Summary();
+        if (problems.IsSound && board.Replay(out problem)) continue;
         Console.WriteLine($"{Path.GetRelativePath(folder, file)}: {problem}");
         bad++;
     }

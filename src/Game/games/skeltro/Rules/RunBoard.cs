@@ -62,6 +62,7 @@ public sealed class RunBoard
         Poles = level.poles.Select(p => new PoleMotion(p.group, p.delay, PoleRest)).ToArray();
         Boxes = new Vector3[level.boxes.Count];
         Tally = new RunTally(level.coins.Count);
+        HitFrom = new Vector3[n];
         ResetProps();
     }
 
@@ -96,6 +97,13 @@ public sealed class RunBoard
         return sampler.DistanceFit;
     }
 
+    /// <summary>Gives car <paramref name="car"/> a path drawn elsewhere (the scene's own sampler).</summary>
+    public void SetPath(int car, IReadOnlyList<Vector3> points)
+    {
+        Paths[car].Clear();
+        Paths[car].AddRange(points);
+    }
+
     Vector3? Floor(Vector2 p) => Level.OnFloor(p.X, p.Y) ? new Vector3(p.X, SkeltroLevel.FloorTop, p.Y) : null;
 
     /// <summary>Where a car parks: its own space; a bulldozer's stands in far below the floor.</summary>
@@ -115,8 +123,13 @@ public sealed class RunBoard
         for (int i = 0; i < Boxes.Length; i++) Boxes[i] = SkeltroLevel.At(Level.boxes[i].x, Level.boxes[i].z);
     }
 
-    /// <summary>A stroke ended: every car back at its start, the props reset, and all cars run until they stop. Returns whether the level was won in this run.</summary>
-    public bool Run(float maxSeconds = 40f)
+    /// <summary>What happened in the last step, for the scene's effects and sounds.</summary>
+    public readonly List<int> Parked = new(), Eaten = new(), NewCrashes = new();
+    /// <summary>Where each crashed car was hit from (the other car, pole or box), on the floor.</summary>
+    public readonly Vector3[] HitFrom;
+
+    /// <summary>A stroke ended: every car back at its start, the props reset, every car follows its path again.</summary>
+    public void BeginRun()
     {
         ResetProps();
         for (int i = 0; i < Drives.Length; i++)
@@ -126,26 +139,59 @@ public sealed class RunBoard
             parked[i] = false;
         }
         Array.Clear(touching);
-        bool won = false;
-        for (float t = 0; t < maxSeconds; t += Step)
-        {
-            bool moving = false;
-            for (int i = 0; i < Drives.Length; i++)
-            {
-                if (Crashed[i]) continue;
-                moving |= Drives[i].Step(Paths[i], Step);
-                if (Arrived(i))
-                {
-                    parked[i] = true;
-                    if (Tally.PassCheck(types, parked)) { won = true; Wins++; }
-                }
-            }
-            foreach (var p in Poles) { p.Step(Step); moving |= p.Triggered || p.Settling; }
-            Contacts();
-            if (!moving) break;
-        }
-        return won;
     }
+
+    /// <summary>One fixed step of the run; returns whether anything still moves. <see cref="Wins"/> goes up once when the level is won.</summary>
+    public bool StepRun()
+    {
+        Parked.Clear();
+        Eaten.Clear();
+        NewCrashes.Clear();
+        bool moving = false;
+        for (int i = 0; i < Drives.Length; i++)
+        {
+            if (Crashed[i]) continue;
+            moving |= Drives[i].Step(Paths[i], Step);
+            if (Arrived(i))
+            {
+                parked[i] = true;
+                Parked.Add(i);
+                if (Tally.PassCheck(types, parked)) Wins++;
+            }
+        }
+        foreach (var p in Poles) { p.Step(Step); moving |= p.Triggered || p.Settling; }
+        Contacts();
+        return moving;
+    }
+
+    /// <summary>A whole run at once, as the level tool and tests play it. Returns whether the level was won in it.</summary>
+    public bool Run(float maxSeconds = 40f)
+    {
+        int before = Wins;
+        BeginRun();
+        for (float t = 0; t < maxSeconds; t += Step)
+            if (!StepRun()) break;
+        return Wins > before;
+    }
+
+    /// <summary>A tapped start marker: every car stands at its start again, nothing follows a path, the props are back.</summary>
+    public void Reset()
+    {
+        ResetProps();
+        for (int i = 0; i < Drives.Length; i++)
+        {
+            Drives[i].Restart(starts[i], forwards[i]);
+            Drives[i].CanLeave = false;
+            Crashed[i] = false;
+            parked[i] = false;
+        }
+        Array.Clear(touching);
+    }
+
+    /// <summary>The start of car <paramref name="car"/> and its facing there.</summary>
+    public (Vector3 position, Vector3 forward) Start(int car) => (starts[car], forwards[car]);
+
+    public CarType Type(int car) => types[car];
 
     bool Arrived(int car)
     {
@@ -175,12 +221,12 @@ public sealed class RunBoard
             for (int c = 0; c < Level.coins.Count; c++)
             {
                 var cp = new Vector2(Level.coins[c].x, Level.coins[c].z);
-                if (Begins(i, cOff + c, Vector2.Distance(a, cp) < CarRadius + CoinRadius)) Tally.Eat(c);
+                if (Begins(i, cOff + c, Vector2.Distance(a, cp) < CarRadius + CoinRadius) && Tally.Eat(c)) Eaten.Add(c);
             }
             for (int p = 0; p < Poles.Length; p++)
             {
                 float d = Vector2.Distance(a, new Vector2(Level.poles[p].x, Level.poles[p].z));
-                if (Poles[p].Raised && d < CarRadius + PoleRadius) Crashed[i] = true;
+                if (Poles[p].Raised && d < CarRadius + PoleRadius) Crash(i, SkeltroLevel.At(Level.poles[p].x, Level.poles[p].z));
                 else if (Begins(i, pOff + p, d < PoleSense)) TriggerGroup(Poles[p].GroupId);
             }
             for (int b = 0; b < Boxes.Length && !Crashed[i]; b++)
@@ -197,20 +243,28 @@ public sealed class RunBoard
                     var push = -away * (CarRadius - gap);
                     Boxes[b] += new Vector3(push.X, 0, push.Y);
                 }
-                else Crashed[i] = true;
+                else Crash(i, Boxes[b]);
             }
             for (int j = i + 1; j < n; j++)
             {
                 if (Crashed[j]) continue;
                 if (Vector2.Distance(a, Flat(Drives[j].Position)) < 2 * CarRadius)
                 {
-                    Crashed[i] = true;
-                    Crashed[j] = true;
+                    Crash(i, Drives[j].Position);
+                    Crash(j, Drives[i].Position);
                 }
             }
             if (Crashed[i]) Drives[i].CanLeave = false;
         }
         for (int j = 0; j < n; j++) if (Crashed[j]) Drives[j].CanLeave = false;
+    }
+
+    void Crash(int car, Vector3 from)
+    {
+        if (Crashed[car]) return;
+        Crashed[car] = true;
+        HitFrom[car] = from;
+        NewCrashes.Add(car);
     }
 
     void TriggerGroup(int group)

@@ -1,0 +1,391 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering3D;
+using GameKit;
+
+namespace Skeltro;
+
+/// <summary>
+/// One level on screen: its floor, cars, spaces and props built from the level file, the strokes
+/// drawn with the pointer, and the run of all cars in the fixed step through <see cref="RunBoard"/>,
+/// with crash flights, start markers and the glide back to the starts.
+/// </summary>
+public sealed class GameController : Behaviour
+{
+    public static GameController? Instance;
+
+    const float FlightGravity = -9.81f;
+
+    public SkeltroLevel level = null!;
+    public RunBoard board = null!;
+    public bool isPassed;
+    /// <summary>The car whose stroke is being drawn, or −1.</summary>
+    public int drawing = -1;
+    /// <summary>Cars are following their paths (or still flying).</summary>
+    public bool running;
+
+    GameObject[] cars = null!;
+    PathView[] paths = null!;
+    GameObject?[] markers = null!;
+    GameObject[] coins = null!, poles = null!, boxes = null!, finishes = null!;
+    readonly StrokeSampler sampler = new();
+    Flight[] flights = null!;
+    Vector3[] glideFrom = null!;
+    float glide = 1f;
+    float[] coinLift = null!;
+
+    struct Flight
+    {
+        public bool Active, Falling, Gone;
+        public Vector3 Origin, Velocity, Position;
+        public float T, Decay, Spin;
+        public Quaternion Rotation;
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Builds the level's objects under this one.</summary>
+    public void Build(SkeltroLevel data)
+    {
+        level = data;
+        board = new RunBoard(data);
+        var root = Transform;
+        var floor = new GameObject("Floor", root);
+        for (int i = 0; i < data.slabs.Count; i++)
+        {
+            var s = data.slabs[i];
+            var slab = new GameObject("Slab" + i, floor.Transform);
+            slab.Transform.LocalPosition = new Vector3(s.x, SkeltroLevel.FloorTop - SkeltroArt.SlabDepth / 2, s.z);
+            slab.AddComponent<MeshFilter>().SharedMesh = SkeltroArt.Slab(s);
+            slab.AddComponent<MeshRenderer>().SharedMaterial = SkeltroArt.Floor;
+        }
+
+        var spaces = new GameObject("Spaces", root);
+        finishes = new GameObject[data.spaces.Count];
+        for (int i = 0; i < data.spaces.Count; i++)
+        {
+            var s = data.spaces[i];
+            int c = s.type.ColorIndex();
+            var space = new GameObject("Space" + i, spaces.Transform);
+            space.Transform.LocalPosition = new Vector3(s.x, SkeltroLevel.FloorTop, s.z);
+            CarModels.Prop(PrimitiveType.Cube, "Frame", space.Transform, SkeltroArt.Line(c), new Vector3(0, 0.01f, 0), new Vector3(1.0f, 0.02f, 1.3f));
+            CarModels.Prop(PrimitiveType.Cube, "Inner", space.Transform, SkeltroArt.Space(c), new Vector3(0, 0.02f, 0), new Vector3(0.8f, 0.02f, 1.1f));
+            var finish = CarModels.Prop(PrimitiveType.Cylinder, "FinishSprite", space.Transform, SkeltroArt.Line(c), new Vector3(0, 0.04f, 0), new Vector3(0.7f, 0.01f, 0.7f));
+            finish.SetActive(false);
+            finishes[i] = finish;
+        }
+
+        var props = new GameObject("Props", root);
+        coins = new GameObject[data.coins.Count];
+        coinLift = new float[data.coins.Count];
+        for (int i = 0; i < coins.Length; i++)
+        {
+            coins[i] = CarModels.Prop(PrimitiveType.Cylinder, "Coin" + i, props.Transform, SkeltroArt.Coin,
+                new Vector3(data.coins[i].x, 0.45f, data.coins[i].z), new Vector3(0.45f, 0.04f, 0.45f));
+        }
+        poles = new GameObject[data.poles.Count];
+        for (int i = 0; i < poles.Length; i++)
+        {
+            var spot = new Vector3(data.poles[i].x, SkeltroLevel.FloorTop, data.poles[i].z);
+            CarModels.Prop(PrimitiveType.Cylinder, "PoleHole" + i, props.Transform, SkeltroArt.PoleBase, spot + new Vector3(0, 0.01f, 0), new Vector3(0.6f, 0.01f, 0.6f));
+            poles[i] = CarModels.Prop(PrimitiveType.Cylinder, "Pole" + i, props.Transform, SkeltroArt.Pole, spot, new Vector3(0.4f, 0.7f, 0.4f));
+        }
+        boxes = new GameObject[data.boxes.Count];
+        for (int i = 0; i < boxes.Length; i++)
+            boxes[i] = CarModels.Prop(PrimitiveType.Cube, "MetalBox" + i, props.Transform, SkeltroArt.Metal, Vector3.Zero, new Vector3(0.9f, 0.7f, 0.9f));
+
+        var carRoot = new GameObject("Cars", root);
+        int n = data.cars.Count;
+        cars = new GameObject[n];
+        paths = new PathView[n];
+        markers = new GameObject?[n];
+        flights = new Flight[n];
+        glideFrom = new Vector3[n];
+        for (int i = 0; i < n; i++)
+        {
+            var type = data.cars[i].type;
+            cars[i] = CarModels.Build(type, carRoot.Transform, "Car" + i);
+            paths[i] = new PathView(new GameObject("Path" + i, carRoot.Transform), SkeltroArt.Line(type.ColorIndex()));
+            paths[i].Show(board.Paths[i]);
+        }
+        SyncAll();
+    }
+
+    protected override void Update()
+    {
+        if (board == null) return;
+        SpinCoins(Time.DeltaTime);
+        var total = TotalController.Instance;
+        if (CommonUI.pauseGameUI > 0 || total == null || !total.flow.IsPlaying) return;
+        if (Input.PointerDown) Press();
+        if (drawing >= 0 && Input.PointerHeld)
+        {
+            int before = sampler.Points.Count;
+            var hit = FloorPoint(out var onFloor);
+            sampler.Drag(onFloor ? hit : null, board.Target(drawing));
+            if (sampler.Points.Count != before) paths[drawing].Show(sampler.Points);
+        }
+        if (drawing >= 0 && Input.PointerUp)
+        {
+            int car = drawing;
+            drawing = -1;
+            if (sampler.DistanceFit) PlayCarsAction(car);
+        }
+    }
+
+    void Press()
+    {
+        var hit = FloorPoint(out var onFloor);
+        if (running) return;
+        var flat = new Vector2(hit.X, hit.Z);
+        for (int i = 0; i < cars.Length; i++)
+        {
+            if (markers[i] == null) continue;
+            var (start, _) = board.Start(i);
+            if (Vector2.Distance(flat, new Vector2(start.X, start.Z)) < 0.45f && Vector2.Distance(flat, Flat(board.Drives[i].Position)) > 0.5f)
+            {
+                ResetToBornPiontPos(i);
+                return;
+            }
+        }
+        int best = -1;
+        float bestDistance = 0.6f;
+        for (int i = 0; i < cars.Length; i++)
+        {
+            float d = Vector2.Distance(flat, Flat(board.Drives[i].Position));
+            if (d < bestDistance && board.CanDraw(i)) { best = i; bestDistance = d; }
+        }
+        if (best < 0) return;
+        drawing = best;
+        sampler.Clear();
+        board.SetPath(best, sampler.Points);
+        paths[best].Show(sampler.Points);
+        sampler.Begin(board.Drives[best].Position, onFloor ? hit : null);
+    }
+
+    /// <summary>A stroke ended: every car back to its start, the props reset, and all cars drive together.</summary>
+    void PlayCarsAction(int car)
+    {
+        board.SetPath(car, sampler.Points);
+        sampler.EndStroke();
+        board.BeginRun();
+        ResetSceneThing();
+        for (int i = 0; i < cars.Length; i++)
+        {
+            flights[i] = default;
+            bool hasPath = board.Paths[i].Count > 1 && board.Type(i) != CarType.graycar;
+            if (hasPath && markers[i] == null) markers[i] = BornPointCreate(i);
+            else if (!hasPath && markers[i] != null) { Destroy(markers[i]); markers[i] = null; }
+        }
+        glide = 1f;
+        running = true;
+        TotalController.Instance!.coin = 0;
+    }
+
+    GameObject BornPointCreate(int car)
+    {
+        var (start, _) = board.Start(car);
+        var color = SkeltroArt.LineColor[board.Type(car).ColorIndex()];
+        var material = new Material(Shader.Unlit, "Skeltro start marker") { Color = new Color(color.R, color.G, color.B, 0.4f), RenderQueue = RenderQueue.Transparent };
+        return CarModels.Prop(PrimitiveType.Cylinder, "BornPoint" + car, Transform, material, new Vector3(start.X, 0.03f, start.Z), new Vector3(0.9f, 0.01f, 0.9f));
+    }
+
+    /// <summary>A tapped start marker: this car's path is gone, every car glides back to its start and the props are reset.</summary>
+    public void ResetToBornPiontPos(int car)
+    {
+        board.SetPath(car, Array.Empty<Vector3>());
+        paths[car].Show(board.Paths[car]);
+        for (int i = 0; i < cars.Length; i++)
+        {
+            glideFrom[i] = flights[i].Active || flights[i].Falling ? flights[i].Position : board.Drives[i].Position;
+            flights[i] = default;
+            if (markers[i] != null) { Destroy(markers[i]); markers[i] = null; }
+        }
+        board.Reset();
+        ResetSceneThing();
+        glide = 0f;
+        TotalController.Instance!.coin = 0;
+    }
+
+    /// <summary>Coins, poles and boxes back; the finish sprites go.</summary>
+    void ResetSceneThing()
+    {
+        for (int i = 0; i < coins.Length; i++)
+        {
+            coins[i].SetActive(true);
+            coinLift[i] = 0f;
+            coins[i].Transform.LocalScale = new Vector3(0.45f, 0.04f, 0.45f);
+        }
+        foreach (var f in finishes) f.SetActive(false);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (board == null) return;
+        float dt = Time.FixedDeltaTime;
+        if (running)
+        {
+            bool moving = board.StepRun();
+            int winsBefore = isPassed ? 1 : 0;
+            foreach (int car in board.Parked) CreateParkingSpaceEffect(car);
+            foreach (int c in board.Eaten) { coinLift[c] = 0.001f; TotalController.Instance!.GetCoin(); SkeltroSounds.Play("coin"); }
+            if (board.NewCrashes.Count > 0) SkeltroSounds.Play("crush");
+            foreach (int car in board.NewCrashes) StartFlight(car);
+            if (board.Wins > winsBefore) PassCheck();
+            bool flying = false;
+            foreach (var f in flights) flying |= f.Active || f.Falling;
+            if (!moving && !flying) running = false;
+        }
+        StepFlights(dt);
+        if (glide < 1f) glide = MathF.Min(1f, glide + dt * 2.5f);
+        SyncAll();
+    }
+
+    void PassCheck()
+    {
+        if (isPassed) return;
+        isPassed = true;
+        Log.Info("Passed");
+        TotalController.Instance?.LevelComplete();
+    }
+
+    void CreateParkingSpaceEffect(int car)
+    {
+        var p = board.Drives[car].Position;
+        int best = 0;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < level.spaces.Count; i++)
+        {
+            float d = Vector2.Distance(Flat(p), new Vector2(level.spaces[i].x, level.spaces[i].z));
+            if (d < bestDistance) { best = i; bestDistance = d; }
+        }
+        finishes[best].SetActive(true);
+        if (board.Type(car) != CarType.graycar) SkeltroSounds.Play("ParkSucced");
+    }
+
+    void StartFlight(int car)
+    {
+        var pos = board.Drives[car].Position;
+        var away = pos + new Vector3(0, 10, 0) - board.HitFrom[car];
+        flights[car] = new Flight
+        {
+            Active = true,
+            Origin = flights[car].Active ? flights[car].Position : pos,
+            Velocity = away.Length() < 1e-5f ? Vector3.Zero : 10f * Vector3.Normalize(away),
+            T = flights[car].Active ? flights[car].T : 0f,
+            Decay = 2f,
+            Spin = car % 2 == 0 ? -1f : 1f,
+            Rotation = cars[car].Transform.LocalRotation,
+            Position = pos,
+        };
+    }
+
+    void StepFlights(float dt)
+    {
+        for (int i = 0; i < flights.Length; i++)
+        {
+            ref var f = ref flights[i];
+            if (f.Active)
+            {
+                f.T += 2 * dt;
+                f.Decay = MathF.Max(0, f.Decay - 3 * dt);
+                f.Position = f.Origin + new Vector3(0, 1, 0) + f.Velocity * f.T + new Vector3(0, 0.5f * FlightGravity * f.T * f.T, 0);
+                f.Rotation *= Euler.ToQuaternion(4 * f.Decay * f.Spin, 2 * f.Decay * f.Spin, 0);
+                if (f.T > 0.5f && f.Position.Y < 2f)
+                {
+                    f.Active = false;
+                    f.Falling = true;
+                    f.Velocity = new Vector3(0, FlightGravity * dt, 0);
+                }
+            }
+            else if (f.Falling)
+            {
+                // Landed: gravity takes it down onto the floor, or off the edge and away.
+                f.Velocity += new Vector3(0, FlightGravity * dt, 0);
+                f.Position += f.Velocity * dt;
+                bool overFloor = level.OnFloor(f.Position.X, f.Position.Z);
+                if (overFloor && f.Position.Y <= SkeltroLevel.FloorTop + 0.1f && f.Position.Y > -0.3f)
+                {
+                    f.Position.Y = SkeltroLevel.FloorTop + 0.1f;
+                    f.Falling = false;
+                    f.Gone = false;
+                    f.Active = false;
+                    f.Rotation = Quaternion.Normalize(new Quaternion(0, f.Rotation.Y, 0, f.Rotation.W));
+                    board.Drives[i].Position = f.Position;
+                }
+                else if (f.Position.Y < -12f) { f.Falling = false; f.Gone = true; }
+            }
+        }
+    }
+
+    void SyncAll()
+    {
+        for (int i = 0; i < cars.Length; i++)
+        {
+            ref var f = ref flights[i];
+            if (f.Active || f.Falling || f.Gone)
+            {
+                cars[i].SetActive(!f.Gone);
+                cars[i].Transform.SetLocalPositionAndRotation(f.Position - new Vector3(0, 0.1f, 0), f.Rotation);
+                continue;
+            }
+            cars[i].SetActive(true);
+            var d = board.Drives[i];
+            var p = glide < 1f ? Vector3.Lerp(glideFrom[i], d.Position, glide) : d.Position;
+            float yaw = MathF.Atan2(d.Forward.X, d.Forward.Z) * 180f / MathF.PI;
+            cars[i].Transform.SetLocalPositionAndRotation(p - new Vector3(0, 0.1f, 0), Euler.ToQuaternion(0, yaw, 0));
+        }
+        for (int i = 0; i < poles.Length; i++)
+        {
+            var spot = level.poles[i];
+            // The pole's top stands at its height + 1.5: flush with the floor at rest, 1.2 above it raised.
+            poles[i].Transform.LocalPosition = new Vector3(spot.x, board.Poles[i].Height + 1.5f - 0.7f, spot.z);
+            poles[i].SetActive(board.Poles[i].Height > RunBoard.PoleRest + 0.02f);
+        }
+        for (int i = 0; i < boxes.Length; i++)
+            boxes[i].Transform.LocalPosition = board.Boxes[i] + new Vector3(0, 0.35f - 0.1f, 0);
+    }
+
+    void SpinCoins(float dt)
+    {
+        for (int i = 0; i < coins.Length; i++)
+        {
+            var coin = coins[i].Transform;
+            if (coinLift[i] <= 0f)
+            {
+                coin.LocalRotation = Euler.ToQuaternion(90f, Time.TimeSinceStart * 120f, 0f);
+                continue;
+            }
+            if (!coins[i].ActiveSelf) continue;
+            // Eaten: up with a quick spin, then down while it shrinks away.
+            coinLift[i] += dt;
+            float t = coinLift[i];
+            var p = coin.LocalPosition;
+            p.Y = t < 0.5f ? 0.45f + 5f * t : 0.45f + 2.5f - 10f * (t - 0.5f);
+            coin.LocalPosition = p;
+            coin.LocalRotation = Euler.ToQuaternion(90f, t * 900f, 0f);
+            if (t > 0.5f) coin.LocalScale = Vector3.Max(Vector3.Zero, coin.LocalScale - new Vector3(3 * dt, 0, 3 * dt));
+            if (p.Y < -0.5f) coins[i].SetActive(false);
+        }
+    }
+
+    Vector3 FloorPoint(out bool onFloor)
+    {
+        onFloor = false;
+        var camera = Camera.Main;
+        if (camera == null) return Vector3.Zero;
+        var ray = camera.ScreenPointToRay(Input.PointerPosition);
+        if (MathF.Abs(ray.Direction.Y) < 1e-5f) return Vector3.Zero;
+        float t = (SkeltroLevel.FloorTop - ray.Origin.Y) / ray.Direction.Y;
+        var hit = ray.Origin + ray.Direction * t;
+        onFloor = t > 0 && level.OnFloor(hit.X, hit.Z);
+        return hit;
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Engine.Rendering3D;
+using Skeltro;
+
+namespace Game.Tests.Skeltro;
+
+/// <summary>The scene booted headless: the witness drags drawn through the pointer win the level and the panel pays the run's coins.</summary>
+public class SkeltroPlayTests
+{
+    static HeadlessHost Boot()
+    {
+        var host = GameApp.BootHeadless("Skeltro", ["--game", "Skeltro", "--lang", "English"]);
+        host.RunUntil(() => GameController.Instance != null, 3f, "the level");
+        host.Step(2);
+        return host;
+    }
+
+    static Vector2 Screen(Vector3 world)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Draws every witness drag of the level on screen, waiting for each run to settle.</summary>
+    static void DrawWitnesses(HeadlessHost host)
+    {
+        var game = GameController.Instance!;
+        foreach (var w in game.level.witness)
+        {
+            var points = new List<Vector2>();
+            for (int i = 0; i < w.drag.Count; i++)
+            {
+                var from = i == 0 ? w.drag[0] : w.drag[i - 1];
+                var to = w.drag[i];
+                int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(new(from[0], from[1]), new(to[0], to[1])) / 0.12f));
+                for (int s = i == 0 ? 0 : 1; s <= steps; s++)
+                {
+                    var p = Vector2.Lerp(new(from[0], from[1]), new(to[0], to[1]), s / (float)steps);
+                    points.Add(Screen(new Vector3(p.X, SkeltroLevel.FloorTop, p.Y)));
+                }
+            }
+            host.DragPath(points, 1);
+            host.Step(2);
+            host.RunUntil(() => !game.running, 30f, "the run to end");
+        }
+    }
+
+    [Fact]
+    public void Witness_drags_through_the_pointer_win_level_one_and_next_builds_level_two()
+    {
+        using var host = Boot();
+        var group = GameDatas.gamesManager.curGameLevels!;
+        Assert.Equal(0, group.curLevel);
+        DrawWitnesses(host);
+        var game = GameController.Instance!;
+        Assert.True(game.isPassed);
+        Assert.All(Enumerable.Range(0, game.level.cars.Count), i => Assert.True(game.board.Drives[i].Parked));
+        var shell = GameDatas.commonUI!;
+        var next = shell.gameWin.nextBtn;
+        host.RunUntil(() => next.IsInteractable() && next.GameObject.ActiveInHierarchy && next.TargetGraphic is { RaycastTarget: true }, 10f, "the win panel's next link");
+        host.Click(next.GameObject);
+        host.RunUntil(() => GameController.Instance != null && GameController.Instance != game, 10f, "level two");
+        Assert.Equal(1, group.curLevel);
+    }
+
+    [Fact]
+    public void A_drag_that_stays_near_the_car_starts_no_run()
+    {
+        using var host = Boot();
+        var game = GameController.Instance!;
+        var car = game.level.cars[0];
+        host.DragPath(new[] { Screen(new Vector3(car.x, 0, car.z)), Screen(new Vector3(car.x + 0.3f, 0, car.z)) }, 3);
+        host.Step(3);
+        Assert.False(game.running);
+        Assert.Empty(game.board.Paths[0]);
+    }
+}
