@@ -16,7 +16,7 @@ static class FrenzalArt
     ];
 
     static Material? table, boxMaterial, rail, barrier, cannonBase, cannonRim, ballMaterial, splash, trail;
-    static Mesh? boxMesh, railMesh, barrierMesh, baseMesh, tableMesh;
+    static Mesh? legacyBoxMesh, boxMesh, railMesh, barrierMesh, baseMesh, tableMesh;
 
     public static Material Table => table ??= Lit("Frenzal table", "#35608f");
     /// <summary>A box's paint; each box's renderer takes its own copy and tints it.</summary>
@@ -35,6 +35,8 @@ static class FrenzalArt
     public static Mesh RailMesh => railMesh ??= MeshShapes.RoundedSlab(new Vector3(1.02f, 0.16f, 0.16f), 0.06f);
     public static Mesh BarrierMesh => barrierMesh ??= MeshShapes.RingSector(0.18f, 0.36f, 0.14f, 0f, 360f, 24);
     public static Mesh BaseMesh => baseMesh ??= MeshShapes.RoundedSlab(new Vector3(0.9f, 0.3f, 0.9f), 0.24f);
+    /// <summary>The legacy board's box, a little rounder.</summary>
+    public static Mesh LegacyBoxMesh => legacyBoxMesh ??= MeshShapes.RoundedSlab(new Vector3(1.04f, 1.04f, 0.5f), 0.26f);
     public static Mesh TableMesh => tableMesh ??= MeshShapes.RoundedSlab(new Vector3(1f, 0.1f, 1f), 0.04f);
 
     static Material Lit(string name, string color, string? emission = null) => new(Shader.Standard, name)

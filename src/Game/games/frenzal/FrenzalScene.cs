@@ -22,6 +22,7 @@ public static class FrenzalScene
     {
         FrenzalTemplates.Register();
         SceneManager.Register(Name, Build);
+        FrenzalLegacyScene.Register();
     }
 
     static void Build()
