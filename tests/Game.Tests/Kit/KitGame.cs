@@ -8,7 +8,8 @@ namespace Game.Tests.Kit;
 /// panel's skip does, how to report a win and a fail, rebuild the current level and count the
 /// pieces of its board (0 when nothing is built), and a level file of another game's class. A
 /// game that cannot be lost has no fail report, and the fail cases skip it; a game whose replay
-/// only resets the board in place (Frenzal) skips the case of a level reached by replay.
+/// only resets the board in place (Frenzal) skips the case of a level reached by replay. A game
+/// that keeps the side buttons in until the player asks for them (Tesquor) says how to ask.
 /// </summary>
 sealed record KitGame(
     string Name,
@@ -21,7 +22,8 @@ sealed record KitGame(
     Action Rebuild,
     Func<int> Pieces,
     string OtherGamesLevel,
-    bool ReplayReadsLevel = true)
+    bool ReplayReadsLevel = true,
+    Action? ShowSideButtons = null)
 {
     public static readonly KitGame Glumvane = new(
         "Glumvane", "Morning Dew 1", FailSkip.Win,
@@ -79,8 +81,19 @@ sealed record KitGame(
         "levels/kivlash/base1/01",
         ReplayReadsLevel: false);
 
+    public static readonly KitGame Tesquor = new(
+        "Tesquor", "First Fits 1", FailSkip.Win,
+        () => global::Tesquor.LevelController.instance!.flow,
+        () => global::Tesquor.LevelController.instance!.levelText.Content,
+        () => global::Tesquor.LevelController.instance!.LevelComplete(),
+        null,
+        () => global::Tesquor.LevelController.instance!.SetLevel(),
+        () => global::Tesquor.Map.instance!.items.Cast<global::Tesquor.MapItem?>().Count(i => i != null),
+        "levels/kivlash/base1/01",
+        ShowSideButtons: () => global::Tesquor.DisplayController.instance!.isEnableButton = true);
+
     /// <summary>Every game on the flow; a new game adds its line here and the whole table runs on it.</summary>
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal];
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

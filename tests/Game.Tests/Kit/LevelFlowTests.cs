@@ -29,6 +29,7 @@ public class LevelFlowTests
 
         ["the strip's skip books the win after its advert, and a second skip does nothing"] = bed =>
         {
+            bed.Game.ShowSideButtons?.Invoke();
             Shell.gameButtons.EnableLeftButton();
             var skip = Shell.gameButtons.nextBtn;
             bed.Host.RunUntil(() => skip.TargetGraphic is { RaycastTarget: true }, 3f, "the skip button to slide in");
