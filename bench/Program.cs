@@ -27,6 +27,7 @@ public static class Program
         ["tesquor"] = () => new GameSceneBenchmark("Tesquor"),
         ["tesquor-drag"] = () => new TesquorDragBenchmark(),
         ["drellup"] = () => new GameSceneBenchmark("Drellup"),
+        ["skeltro"] = () => new GameSceneBenchmark("Skeltro"),
         ["frenzal"] = () => new GameSceneBenchmark("Frenzal"),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),

@@ -55,6 +55,9 @@ public sealed class GameController : Behaviour
         level = data;
         board = new RunBoard(data);
         var root = Transform;
+        // The surroundings replace the scene's plain background; a scene without one is fine.
+        GameObject.Find("Background")?.SetActive(false);
+        Environments.Build(Random.Shared.Next(Environments.Count), root);
         var floor = new GameObject("Floor", root);
         for (int i = 0; i < data.slabs.Count; i++)
         {
@@ -234,7 +237,14 @@ public sealed class GameController : Behaviour
             int winsBefore = isPassed ? 1 : 0;
             foreach (int car in board.Parked) CreateParkingSpaceEffect(car);
             foreach (int c in board.Eaten) { coinLift[c] = 0.001f; TotalController.Instance!.GetCoin(); SkeltroSounds.Play("coin"); }
-            if (board.NewCrashes.Count > 0) SkeltroSounds.Play("crush");
+            if (board.NewCrashes.Count > 0)
+            {
+                // One bubble and one sound for the contact, however many cars it stopped.
+                SkeltroSounds.Play("crush");
+                int first = board.NewCrashes[0];
+                var mid = (board.Drives[first].Position + board.HitFrom[first]) / 2 + new Vector3(0, 2, 0);
+                Burst.BubbleAt(Transform, mid);
+            }
             foreach (int car in board.NewCrashes) StartFlight(car);
             if (board.Wins > winsBefore) PassCheck();
             bool flying = false;
@@ -265,6 +275,8 @@ public sealed class GameController : Behaviour
             if (d < bestDistance) { best = i; bestDistance = d; }
         }
         finishes[best].SetActive(true);
+        var space = finishes[best].Transform.Parent!;
+        Burst.GoalAt(space, new Vector3(0, 0.1f, 0), SkeltroArt.Line(board.Type(car).ColorIndex()));
         if (board.Type(car) != CarType.graycar) SkeltroSounds.Play("ParkSucced");
     }
 
