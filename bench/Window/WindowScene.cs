@@ -30,6 +30,7 @@ public static class WindowScenes
         new("menu-level", "Menu", MenuWith("Top/Level")),
         new("glumvane", "Glumvane", GamePrepare("Canvas/Board/Bottle0"), Loop: GlumvanePours),
         new("kivlash", "Kivlash", GamePrepare("Canvas/TipsButton"), Loop: KivlashDrags),
+        new("drellup", "Drellup", GamePrepare("Canvas/menuPanel/Hint"), Loop: DrellupHolds),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
     };
@@ -49,6 +50,12 @@ public static class WindowScenes
     {
         "click Canvas/Board/Bottle0", "frames 20", "click Canvas/Board/Bottle1", "frames 70",
         "click Canvas/Board/Bottle1", "frames 20", "click Canvas/Board/Bottle2", "frames 70",
+    };
+
+    /// <summary>Short holds in the middle of the view, so platforms keep smashing and flying apart.</summary>
+    static readonly string[] DrellupHolds =
+    {
+        "drag 270 520 270 521 6", "frames 30",
     };
 
     /// <summary>Draws lines across the board and back (540 × 960 view), as a player trying paths.</summary>

@@ -19,8 +19,12 @@ public class DrellupPlayTests
         Assert.Equal("First Drop 1", ui.levelText1.Content);
         Assert.Equal(Math.Min(level.PlatformCount, 19), DrellupTable.Tower.PlatformsQueueCount);
         int coins = GameDatas.coin, exp = GameDatas.user.exp;
+        int pulses = Vibration.Requests.Count;
 
         table.HoldToTheBottom();
+
+        // A smash every three physics steps (0.06 s) pulses the device at most every 0.07 s.
+        Assert.InRange(Vibration.Requests.Count - pulses, 1, level.PlatformCount / 2 + 1);
 
         Assert.Equal(level.PlatformCount, GameController.Score);
         Assert.Equal(0, DrellupTable.Tower.PlatformsQueueCount);
