@@ -92,8 +92,19 @@ sealed record KitGame(
         "levels/kivlash/base1/01",
         ShowSideButtons: () => global::Tesquor.DisplayController.instance!.isEnableButton = true);
 
+    public static readonly KitGame Mossfen = new(
+        "Mossfen", "First Wobble 1", FailSkip.Win,
+        () => global::Mossfen.GameController.instance!.flow,
+        () => global::Mossfen.UIController.instance!.levelText1.Content,
+        () => global::Mossfen.GameController.OnLevelComplete(),
+        null,
+        () => global::Mossfen.GameController.instance!.StartGame(),
+        () => global::Mossfen.LevelController.instance!.playgroud.Sum(column => column.Count),
+        "levels/kivlash/base1/01",
+        ReplayReadsLevel: false);
+
     /// <summary>Every game on the flow; a new game adds its line here and the whole table runs on it.</summary>
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor];
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

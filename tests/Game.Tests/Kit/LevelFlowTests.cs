@@ -35,7 +35,8 @@ public class LevelFlowTests
             bed.Host.RunUntil(() => skip.TargetGraphic is { RaycastTarget: true }, 3f, "the skip button to slide in");
             bed.Host.Click(skip.GameObject);
             bed.WatchAdvert();
-            Assert.Equal(1, Group.clearLevel);
+            // A game may clear its board before the skip books (Mossfen: 0.8 s).
+            bed.Host.RunUntil(() => Group.clearLevel == 1, 3f, "the skip's booking");
             Assert.True(FlowBed.Shown(Shell.gameWin));
             int coins = GameDatas.coin;
             Shell.gameButtons.nextAction!();
