@@ -1,5 +1,6 @@
 using Drellup;
 using Engine;
+using Engine.Hosting;
 using Game.Tests.Menu;
 
 namespace Game.Tests.DrellupTests;
@@ -75,6 +76,31 @@ public class DrellupPlayTests
         // The shards of the first death are hidden two seconds on, and come back for a second death.
         table.Host.Advance(2.2f);
         Assert.All(DrellupTable.Ball.destructRigidbodies, b => Assert.False(b.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void Every_text_of_the_overlay_and_the_hud_fits_its_box(string language)
+    {
+        var problems = new List<string>();
+        using var host = HeadlessHost.Boot(DrellupScene.Name, GameApp.RegisterContent, ["--game", "Drellup", "--lang", language], width: 540, height: 960);
+        host.Step(2);
+        // The longest group name at its last level, and a four-figure score.
+        var group = GameDatas.gamesManager.curGame!.baseLevelItems.Concat(GameDatas.gamesManager.curGame.extendLevelItems)
+            .OrderByDescending(g => Math.Max(g.EnglishName.Length, g.levelName.Length * 2)).First();
+        GameDatas.gamesManager.curGameLevels = group;
+        group.curLevel = group.levelObjs.Length - 1;
+        var ui = DrellupTable.Game.uiController;
+        ui.UpdateLevelText();
+        host.Step(2);
+        Fit.TextFit.Check("start overlay", problems);
+        ui.HideMenu();
+        ui.ShowLevelProgres();
+        ui.SetScoreText(9999);
+        host.Advance(0.6f);
+        Fit.TextFit.Check("hud", problems);
+        Assert.Empty(problems);
     }
 
     [Fact]
