@@ -33,6 +33,7 @@ public static class WindowScenes
         new("drellup", "Drellup", GamePrepare("Canvas/menuPanel/Hint"), Loop: DrellupHolds),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
+        new("cubes-1500", CubeBoardScene.Name, new[] { "waitfor Board 30", "frames 60" }),
     };
 
     /// <summary>The game menu with one of its windows opened by its button (none: the menu itself).</summary>
