@@ -31,6 +31,7 @@ public static class WindowScenes
         new("glumvane", "Glumvane", GamePrepare("Canvas/Board/Bottle0"), Loop: GlumvanePours),
         new("kivlash", "Kivlash", GamePrepare("Canvas/TipsButton"), Loop: KivlashDrags),
         new("drellup", "Drellup", GamePrepare("Canvas/menuPanel/Hint"), Loop: DrellupHolds),
+        new("mossfen", "Mossfen", GamePrepare("Canvas/MenuPanel/TapToPlay"), Loop: MossfenSwipes),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
         new("cubes-1500", CubeBoardScene.Name, new[] { "waitfor Board 30", "frames 60" }),
@@ -51,6 +52,12 @@ public static class WindowScenes
     {
         "click Canvas/Board/Bottle0", "frames 20", "click Canvas/Board/Bottle1", "frames 70",
         "click Canvas/Board/Bottle1", "frames 20", "click Canvas/Board/Bottle2", "frames 70",
+    };
+
+    /// <summary>Swipes left and right across level 1, whose jellies then slide to and fro without merging.</summary>
+    static readonly string[] MossfenSwipes =
+    {
+        "drag 270 480 110 480 8", "frames 30", "drag 270 480 430 480 8", "frames 30",
     };
 
     /// <summary>Short holds in the middle of the view, so platforms keep smashing and flying apart.</summary>
