@@ -77,3 +77,32 @@ public class SkeltroPlayTests
         Assert.Empty(game.board.Paths[0]);
     }
 }
+
+/// <summary>Skins: stored under the game's key, worn by the coloured cars only, kept for the next level.</summary>
+public class SkeltroSkinTests
+{
+    [Fact]
+    public void A_skin_dresses_the_coloured_cars_pulses_and_is_remembered_an_unknown_one_changes_nothing()
+    {
+        using var host = GameApp.BootHeadless("Skeltro", ["--game", "Skeltro", "--lang", "English"]);
+        host.RunUntil(() => GameController.Instance != null, 3f, "the level");
+        host.Step(2);
+        var game = GameController.Instance!;
+        var car = host.Find("Level/Cars/Car0");
+        var before = car.Transform.Find(CarSkins.ModelName)!.GameObject;
+        game.UpdateCarSkin(0, 2);
+        host.Step(2);
+        var model = car.Transform.Find(CarSkins.ModelName)!.GameObject;
+        Assert.NotSame(before, model);
+        Assert.NotNull(model.GetComponent<CarBreathe>());
+        Assert.Equal(2, Prefs.GetInt(CarSkins.PrefKey, 0));
+        float y = model.Transform.LocalScale.Y;
+        host.Step(6);
+        Assert.True(model.Transform.LocalScale.Y < y, "the model squashes");
+
+        game.UpdateCarSkin(0, 99);
+        host.Step(2);
+        Assert.Same(model, car.Transform.Find(CarSkins.ModelName)!.GameObject);
+        Assert.Equal(99, Prefs.GetInt(CarSkins.PrefKey, 0));
+    }
+}

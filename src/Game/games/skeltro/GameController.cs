@@ -116,7 +116,27 @@ public sealed class GameController : Behaviour
             paths[i] = new PathView(new GameObject("Path" + i, carRoot.Transform), SkeltroArt.Line(type.ColorIndex()));
             paths[i].Show(board.Paths[i]);
         }
+        UpdateCarSkin(0, Prefs.GetInt(CarSkins.PrefKey, 0));
         SyncAll();
+    }
+
+    /// <summary>Stores the skin id and dresses every coloured car in it; an unknown id leaves the models as they are.</summary>
+    public void UpdateCarSkin(int skinType, int skinId)
+    {
+        Prefs.SetInt(CarSkins.PrefKey, skinId);
+        if (skinType != 0 || !CarSkins.Has(skinId)) return;
+        for (int i = 0; i < cars.Length; i++)
+        {
+            var type = board.Type(i);
+            if (type.ColorIndex() >= 4) continue;
+            var old = cars[i].Transform.Find(CarSkins.ModelName);
+            if (old != null)
+            {
+                old.GameObject.SetActive(false);
+                Destroy(old.GameObject);
+            }
+            CarSkins.Build(skinId, type, cars[i].Transform).AddComponent<CarBreathe>();
+        }
     }
 
     protected override void Update()

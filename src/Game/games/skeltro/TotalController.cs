@@ -45,8 +45,8 @@ public sealed class TotalController : Behaviour
         flow.Begin(
             skip: LevelFlow.Clicked(() => { coin = 10; LevelComplete(); }),
             replay: LevelFlow.StripReplay(NewGame),
-            updateSkin: null,
-            store: false);
+            updateSkin: UpdateSkin,
+            store: true);
         NewGame();
     }
 
@@ -73,4 +73,11 @@ public sealed class TotalController : Behaviour
     public void NextGame() => flow.Next();
 
     public void GetCoin() => coin++;
+
+    /// <summary>The skin store's choice, applied to the level now shown.</summary>
+    public void UpdateSkin()
+    {
+        var skins = GameDatas.gamesManager?.curGame?.skinDatabase;
+        if (skins != null) GameController.Instance?.UpdateCarSkin(0, skins.GettSkinId(0));
+    }
 }

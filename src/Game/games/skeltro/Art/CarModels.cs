@@ -10,7 +10,13 @@ static class CarModels
     public static GameObject Build(CarType type, Transform parent, string name)
     {
         var car = new GameObject(name, parent);
-        var body = Part(PrimitiveType.Cube, "Body", car.Transform, SkeltroArt.Body(type), new Vector3(0, 0.22f, 0), new Vector3(0.62f, 0.26f, 1.0f));
+        if (type.ColorIndex() < 4)
+        {
+            // A coloured car wears a skin's model; the classic one until a skin is applied.
+            CarSkins.Build(0, type, car.Transform);
+            return car;
+        }
+        Part(PrimitiveType.Cube, "Body", car.Transform, SkeltroArt.Body(type), new Vector3(0, 0.22f, 0), new Vector3(0.62f, 0.26f, 1.0f));
         if (type == CarType.bulldozer)
         {
             Part(PrimitiveType.Cube, "Cab", car.Transform, SkeltroArt.Glass, new Vector3(0, 0.48f, -0.12f), new Vector3(0.44f, 0.28f, 0.42f));
@@ -21,16 +27,19 @@ static class CarModels
         else
         {
             Part(PrimitiveType.Cube, "Cabin", car.Transform, SkeltroArt.Glass, new Vector3(0, 0.44f, -0.08f), new Vector3(0.5f, 0.2f, 0.52f));
-            Part(PrimitiveType.Cube, "Roof", car.Transform, SkeltroArt.Body(type), new Vector3(0, 0.55f, -0.08f), new Vector3(0.52f, 0.04f, 0.5f));
-            for (int i = 0; i < 4; i++)
-            {
-                float x = i % 2 == 0 ? -0.31f : 0.31f, z = i < 2 ? 0.3f : -0.3f;
-                var wheel = Part(PrimitiveType.Cylinder, "Wheel" + i, car.Transform, SkeltroArt.Tyre, new Vector3(x, 0.12f, z), new Vector3(0.24f, 0.06f, 0.24f));
-                wheel.Transform.LocalRotation = Euler.ToQuaternion(0, 0, 90);
-            }
+            Wheels(car.Transform);
         }
-        _ = body;
         return car;
+    }
+
+    static void Wheels(Transform car)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 == 0 ? -0.31f : 0.31f, z = i < 2 ? 0.3f : -0.3f;
+            var wheel = Part(PrimitiveType.Cylinder, "Wheel" + i, car, SkeltroArt.Tyre, new Vector3(x, 0.12f, z), new Vector3(0.24f, 0.06f, 0.24f));
+            wheel.Transform.LocalRotation = Euler.ToQuaternion(0, 0, 90);
+        }
     }
 
     static GameObject Part(PrimitiveType shape, string name, Transform parent, Material material, Vector3 position, Vector3 scale)
