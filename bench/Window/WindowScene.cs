@@ -32,6 +32,7 @@ public static class WindowScenes
         new("kivlash", "Kivlash", GamePrepare("Canvas/TipsButton"), Loop: KivlashDrags),
         new("drellup", "Drellup", GamePrepare("Canvas/menuPanel/Hint"), Loop: DrellupHolds),
         new("mossfen", "Mossfen", GamePrepare("Canvas/MenuPanel/TapToPlay"), Loop: MossfenSwipes),
+        new("frenzal", "Frenzal", GamePrepare("Canvas/Caption/LevelText"), Loop: FrenzalShots),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
         new("cubes-1500", CubeBoardScene.Name, new[] { "waitfor Board 30", "frames 60" }),
@@ -64,6 +65,12 @@ public static class WindowScenes
     static readonly string[] DrellupHolds =
     {
         "drag 270 520 270 521 6", "frames 30",
+    };
+
+    /// <summary>Fires level 1's two red cannons (540 × 960 view) in turn, so balls fly, paint and splash; blue never fires, so it is never won.</summary>
+    static readonly string[] FrenzalShots =
+    {
+        "tap 170 350", "frames 45", "tap 270 350", "frames 45",
     };
 
     /// <summary>Draws lines across the board and back (540 × 960 view), as a player trying paths.</summary>
