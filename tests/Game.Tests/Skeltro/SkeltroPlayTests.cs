@@ -56,6 +56,8 @@ public class SkeltroPlayTests
         DrawWitnesses(host);
         var game = GameController.Instance!;
         Assert.True(game.isPassed);
+        // The coins lie on the witness route: the win pays exactly the winning run's coins.
+        Assert.Equal(game.level.coins.Count, TotalController.Instance!.coin);
         Assert.All(Enumerable.Range(0, game.level.cars.Count), i => Assert.True(game.board.Drives[i].Parked));
         var shell = GameDatas.commonUI!;
         var next = shell.gameWin.nextBtn;
