@@ -35,7 +35,7 @@ public class HouseKitTests
             wembril.poolTransform = holder.Transform;
             wembril.objectPrefabs = new[] { "HouseProbe", "HouseProbe", "HouseProbe", "HouseProbe", "HouseProbe", "HouseProbe" };
             wembril.effectPrefabs = new[] { "HouseProbe/Still", "HouseProbe/Looping", "HouseProbe/Still" };
-            var obrunt = new GameObject("ObruntPools").AddComponent<Obrunt.ObjectPoolManager>();
+            var obrunt = new GameObject("ObruntPools").AddComponent<global::Obrunt.ObjectPoolManager>();
             obrunt.poolTransform = holder.Transform;
             obrunt.effectPrefabs = new[] { "HouseProbe/Looping" };
             var plimsor = new GameObject("PlimsorPools").AddComponent<Plimsor.ObjectPoolManager>();
@@ -96,9 +96,9 @@ public class HouseKitTests
         Assert.Single(Pools.autoClearEffects);
 
         // Obrunt's clearing gives every one back at once, playing or not, in the order taken.
-        var obrunt = Obrunt.ObjectPoolManager.pool!;
-        var x = obrunt.GetAutoClearEffect(Obrunt.PrefabEffectName.ClearEffect);
-        var y = obrunt.GetAutoClearEffect(Obrunt.PrefabEffectName.ClearEffect);
+        var obrunt = global::Obrunt.ObjectPoolManager.pool!;
+        var x = obrunt.GetAutoClearEffect(global::Obrunt.PrefabEffectName.ClearEffect);
+        var y = obrunt.GetAutoClearEffect(global::Obrunt.PrefabEffectName.ClearEffect);
         x.Transform.SetParent(board, false);
         y.Transform.SetParent(board, false);
         obrunt.ClearAutoEffects();
