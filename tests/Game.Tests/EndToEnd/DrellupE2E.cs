@@ -1,5 +1,4 @@
 using System.Text;
-using SkiaSharp;
 using Xunit.Abstractions;
 
 namespace Game.Tests.EndToEnd;
@@ -15,23 +14,12 @@ public sealed class DrellupE2E(VirtualDisplay display, ITestOutputHelper output)
     readonly WindowRunner runner = new(display, output);
 
     const int Width = 540, Height = 960;
-    const string Grid = "Menu/LevelMenu/Scroll/Viewport/Content";
 
     [WindowFact]
     public void From_the_game_card_holding_smashes_level_one_to_the_bottom_and_level_two_follows()
     {
         var script = new StringBuilder();
-        script.AppendLine("waitfor Menu/SignWindows/Window/Close 20");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/SignWindows/Window/Close");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/GameMenu/GameContent/GameItem");
-        script.AppendLine($"waitfor {Grid}/LevelTypeItem 10");
-        script.AppendLine("seconds 1.2");
-        script.AppendLine($"click {Grid}/LevelTypeItem");
-        script.AppendLine($"waitfor {Grid}/LevelItem 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine($"click {Grid}/LevelItem");
+        script.ToFirstLevel();
         script.AppendLine("waitfor Canvas/menuPanel/Hint 20");
         script.AppendLine("frames 40");
         script.AppendLine("shot level.png");
@@ -58,7 +46,7 @@ public sealed class DrellupE2E(VirtualDisplay display, ITestOutputHelper output)
         {
             using var shot = run.Shot(name);
             Assert.Equal((Width, Height), (shot.Width, shot.Height));
-            Assert.True(Colours(shot) > 12, $"{name} looks blank");
+            Assert.True(GameRoad.CoarseColours(shot) > 12, $"{name} looks blank");
         }
 
         // The progress bar is hidden on the start overlay and shows its fill after the first hold.
@@ -74,18 +62,5 @@ public sealed class DrellupE2E(VirtualDisplay display, ITestOutputHelper output)
             }
             Assert.True(changed > 5, "the progress bar did not appear after the first hold");
         }
-    }
-
-    /// <summary>Distinct coarse colours on a sparse grid of the shot.</summary>
-    static int Colours(SKBitmap shot)
-    {
-        var seen = new HashSet<int>();
-        for (int y = 0; y < shot.Height; y += 16)
-            for (int x = 0; x < shot.Width; x += 16)
-            {
-                var p = shot.GetPixel(x, y);
-                seen.Add((p.Red >> 5) << 6 | (p.Green >> 5) << 3 | (p.Blue >> 5));
-            }
-        return seen.Count;
     }
 }

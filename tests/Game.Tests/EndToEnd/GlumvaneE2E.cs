@@ -24,7 +24,6 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
     static LevelData Level(int number) =>
         JsonSerializer.Deserialize<LevelData>(Resources.LoadText($"levels/glumvane/base1/{number:00}.json")!, Resources.JsonOptions)!;
 
-    const string Grid = "Menu/LevelMenu/Scroll/Viewport/Content";
 
     /// <summary>Where one bottle's liquid lies on the shot: its columns, and the rows of a band of units.</summary>
     sealed record Place(int X0, int X1, float Bottom, float PerUnit)
@@ -73,18 +72,7 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
         var (places, secondPlaces, stars) = Layout(Level(2));
 
         var script = new StringBuilder();
-        // The menu: past the loading bar and the day's sign-in window, the card, the first group, level 1.
-        script.AppendLine("waitfor Menu/SignWindows/Window/Close 20");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/SignWindows/Window/Close");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/GameMenu/GameContent/GameItem");
-        script.AppendLine($"waitfor {Grid}/LevelTypeItem 10");
-        script.AppendLine("seconds 1.2");
-        script.AppendLine($"click {Grid}/LevelTypeItem");
-        script.AppendLine($"waitfor {Grid}/LevelItem 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine($"click {Grid}/LevelItem");
+        script.ToFirstLevel();
         script.AppendLine("waitfor Canvas/Board/Bottle0 20");
         script.AppendLine("frames 30");
         script.AppendLine("shot level.png");

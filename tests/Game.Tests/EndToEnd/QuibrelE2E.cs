@@ -21,7 +21,6 @@ public sealed class QuibrelE2E(VirtualDisplay display, ITestOutputHelper output)
     readonly WindowRunner runner = new(display, output);
 
     const int Width = 540, Height = 960;
-    const string Grid = "Menu/LevelMenu/Scroll/Viewport/Content";
 
     sealed record Layout(List<Int2> Moves, List<int> Cells, Vector2 FirstStart, Vector2 FirstFar, Vector2 SecondStart, Vector2 SecondFar, (int X0, int Y0, int X1, int Y1) Stars);
 
@@ -71,17 +70,7 @@ public sealed class QuibrelE2E(VirtualDisplay display, ITestOutputHelper output)
     {
         var layout = Read();
         var script = new StringBuilder();
-        script.AppendLine("waitfor Menu/SignWindows/Window/Close 20");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/SignWindows/Window/Close");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/GameMenu/GameContent/GameItem");
-        script.AppendLine($"waitfor {Grid}/LevelTypeItem 10");
-        script.AppendLine("seconds 1.2");
-        script.AppendLine($"click {Grid}/LevelTypeItem");
-        script.AppendLine($"waitfor {Grid}/LevelItem 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine($"click {Grid}/LevelItem");
+        script.ToFirstLevel();
         script.AppendLine("waitfor Canvas/TouchArea 20");
         script.AppendLine("frames 30");
         script.AppendLine("shot level.png");

@@ -20,7 +20,6 @@ public sealed class TesquorE2E(VirtualDisplay display, ITestOutputHelper output)
     readonly WindowRunner runner = new(display, output);
 
     const int Width = 540, Height = 960;
-    const string Grid = "Menu/LevelMenu/Scroll/Viewport/Content";
 
     sealed record Piece(int Number, Vector2 From, Vector2 To);
 
@@ -64,17 +63,7 @@ public sealed class TesquorE2E(VirtualDisplay display, ITestOutputHelper output)
         var (first, second, colours) = Read();
 
         var script = new StringBuilder();
-        script.AppendLine("waitfor Menu/SignWindows/Window/Close 20");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/SignWindows/Window/Close");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/GameMenu/GameContent/GameItem");
-        script.AppendLine($"waitfor {Grid}/LevelTypeItem 10");
-        script.AppendLine("seconds 1.2");
-        script.AppendLine($"click {Grid}/LevelTypeItem");
-        script.AppendLine($"waitfor {Grid}/LevelItem 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine($"click {Grid}/LevelItem");
+        script.ToFirstLevel();
         script.AppendLine("waitfor Canvas/Caption/LevelText 20");
         script.AppendLine("seconds 1");
         script.AppendLine("shot level.png");

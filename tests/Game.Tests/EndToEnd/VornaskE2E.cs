@@ -3,7 +3,6 @@ using System.Text;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering3D;
-using SkiaSharp;
 using Vornask;
 using Xunit.Abstractions;
 
@@ -21,7 +20,6 @@ public sealed class VornaskE2E(VirtualDisplay display, ITestOutputHelper output)
     readonly WindowRunner runner = new(display, output);
 
     const int Width = 540, Height = 960;
-    const string Grid = "Menu/LevelMenu/Scroll/Viewport/Content";
 
     /// <summary>Level 1's sure-win cell and where it shows on the game view (pixels, y up).</summary>
     static (Index2 cell, Vector2 point) SureWin()
@@ -39,17 +37,7 @@ public sealed class VornaskE2E(VirtualDisplay display, ITestOutputHelper output)
         var (_, point) = SureWin();
 
         var script = new StringBuilder();
-        script.AppendLine("waitfor Menu/SignWindows/Window/Close 20");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/SignWindows/Window/Close");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/GameMenu/GameContent/GameItem");
-        script.AppendLine($"waitfor {Grid}/LevelTypeItem 10");
-        script.AppendLine("seconds 1.2");
-        script.AppendLine($"click {Grid}/LevelTypeItem");
-        script.AppendLine($"waitfor {Grid}/LevelItem 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine($"click {Grid}/LevelItem");
+        script.ToFirstLevel();
         script.AppendLine("waitfor Canvas/MenuPanel/Hint 20");
         script.AppendLine("frames 40");
         script.AppendLine("shot level.png");
@@ -73,7 +61,7 @@ public sealed class VornaskE2E(VirtualDisplay display, ITestOutputHelper output)
         {
             using var shot = run.Shot(name);
             Assert.Equal((Width, Height), (shot.Width, shot.Height));
-            Assert.True(Colours(shot) > 12, $"{name} looks blank");
+            Assert.True(GameRoad.CoarseColours(shot) > 12, $"{name} looks blank");
         }
 
         // The tapped cell holds the player's block during the fight: it is no longer the pale floor tile.
@@ -85,18 +73,5 @@ public sealed class VornaskE2E(VirtualDisplay display, ITestOutputHelper output)
             int change = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
             Assert.True(change > 60, $"the tapped cell did not change ({a} → {b})");
         }
-    }
-
-    /// <summary>Distinct coarse colours on a sparse grid of the shot.</summary>
-    static int Colours(SKBitmap shot)
-    {
-        var seen = new HashSet<int>();
-        for (int y = 0; y < shot.Height; y += 16)
-            for (int x = 0; x < shot.Width; x += 16)
-            {
-                var p = shot.GetPixel(x, y);
-                seen.Add((p.Red >> 5) << 6 | (p.Green >> 5) << 3 | (p.Blue >> 5));
-            }
-        return seen.Count;
     }
 }

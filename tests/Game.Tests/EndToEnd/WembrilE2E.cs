@@ -21,7 +21,6 @@ public sealed class WembrilE2E(VirtualDisplay display, ITestOutputHelper output)
     readonly WindowRunner runner = new(display, output);
 
     const int Width = 540, Height = 960;
-    const string Grid = "Menu/LevelMenu/Scroll/Viewport/Content";
 
     /// <summary>The screen points (pixels, y up) of level 1's winning taps and of every jelly of levels 1 and 2.</summary>
     static (List<Vector2> Taps, List<Vector2> First, List<Vector2> Second) Read()
@@ -61,18 +60,7 @@ public sealed class WembrilE2E(VirtualDisplay display, ITestOutputHelper output)
         var (taps, first, second) = Read();
 
         var script = new StringBuilder();
-        // The menu: past the loading bar and the day's sign-in window, the card, the first group, level 1.
-        script.AppendLine("waitfor Menu/SignWindows/Window/Close 20");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/SignWindows/Window/Close");
-        script.AppendLine("seconds 1");
-        script.AppendLine("click Menu/GameMenu/GameContent/GameItem");
-        script.AppendLine($"waitfor {Grid}/LevelTypeItem 10");
-        script.AppendLine("seconds 1.2");
-        script.AppendLine($"click {Grid}/LevelTypeItem");
-        script.AppendLine($"waitfor {Grid}/LevelItem 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine($"click {Grid}/LevelItem");
+        script.ToFirstLevel();
         script.AppendLine("waitfor Canvas/Caption/LevelText 20");
         script.AppendLine("seconds 1");
         script.AppendLine("shot level.png");
