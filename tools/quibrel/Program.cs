@@ -2,22 +2,15 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quibrel;
 using Quibrel.Tools;
+using LevelTools;
 
 // Usage:
 //   dotnet run -c Release --project tools/quibrel -- generate [level folder]   carve, prove and write every group
 //   dotnet run -c Release --project tools/quibrel -- check [level folder]      validate the shipped files and prove each within its limit
-string mode = args.Length > 0 ? args[0] : "check";
-string folder = args.Length > 1 ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/quibrel");
+var (mode, folder) = LevelToolArgs.Read(args, "quibrel");
 const int MaxStates = 3_000_000;
 
-if (mode == "generate") Generate();
-else if (mode == "check") return Check();
-else
-{
-    Console.Error.WriteLine($"unknown mode '{mode}': use generate or check");
-    return 2;
-}
-return 0;
+return LevelToolArgs.Run(mode, Generate, Check);
 
 void Generate()
 {
@@ -94,10 +87,3 @@ int Check()
 
 static int Lerp(int a, int b, double t, Random random) =>
     Math.Clamp((int)Math.Round(a + (b - a) * t + (random.NextDouble() - 0.5)), Math.Min(a, b), Math.Max(a, b));
-
-static string FindRepoRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "CasualGames.slnx"))) return dir.FullName;
-    return Directory.GetCurrentDirectory();
-}

@@ -1,21 +1,14 @@
 using System.Text.Json;
 using Tesquor;
 using Tesquor.Tools;
+using LevelTools;
 
 // Usage:
 //   dotnet run --project tools/tesquor -- generate [level folder]   make every planned level and groups.json
 //   dotnet run --project tools/tesquor -- check [level folder]      validate and prove the shipped files
-string mode = args.Length > 0 ? args[0] : "check";
-string folder = args.Length > 1 ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/tesquor");
+var (mode, folder) = LevelToolArgs.Read(args, "tesquor");
 
-if (mode == "generate") Generate();
-else if (mode == "check") return Check();
-else
-{
-    Console.Error.WriteLine($"unknown mode '{mode}': use generate or check");
-    return 2;
-}
-return 0;
+return LevelToolArgs.Run(mode, Generate, Check);
 
 void Generate()
 {
@@ -83,11 +76,4 @@ int Check()
     }
     Console.WriteLine($"{count - bad} of {count} levels proved");
     return bad == 0 ? 0 : 1;
-}
-
-static string FindRepoRoot()
-{
-    var dir = new DirectoryInfo(AppContext.BaseDirectory);
-    while (dir != null && !File.Exists(Path.Combine(dir.FullName, "CasualGames.slnx"))) dir = dir.Parent;
-    return dir?.FullName ?? Directory.GetCurrentDirectory();
 }

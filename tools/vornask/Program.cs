@@ -3,23 +3,16 @@ using System.Text;
 using System.Text.Json;
 using Vornask;
 using Vornask.Tools;
+using LevelTools;
 
 // Usage (Release: every cell of every candidate board is fought through):
 //   dotnet run -c Release --project tools/vornask -- generate [level folder]   make every group and its groups file
 //   dotnet run -c Release --project tools/vornask -- check [level folder]      prove every shipped level has a sure-win cell
-string mode = args.Length > 0 ? args[0] : "check";
-string folder = args.Length > 1 ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/vornask");
+var (mode, folder) = LevelToolArgs.Read(args, "vornask");
 const int Candidates = 160;
 const int MaxRuns = 1024;
 
-if (mode == "generate") Generate();
-else if (mode == "check") return Check();
-else
-{
-    Console.Error.WriteLine($"unknown mode '{mode}': use generate or check");
-    return 2;
-}
-return 0;
+return LevelToolArgs.Run(mode, Generate, Check);
 
 void Generate()
 {
@@ -124,11 +117,4 @@ int Check()
     }
     Console.WriteLine($"{total} levels, {bad} without a sure win");
     return bad == 0 ? 0 : 1;
-}
-
-static string FindRepoRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "CasualGames.slnx"))) return dir.FullName;
-    return Directory.GetCurrentDirectory();
 }
