@@ -98,7 +98,8 @@ int Check()
     int bad = 0, total = 0;
     var options = new JsonSerializerOptions { IncludeFields = true };
     var levels = Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)
-        .Where(f => Path.GetFileName(f) != "groups.json");
+        // Levels live in the group folders; the root holds the groups and skins files.
+        .Where(f => Path.GetDirectoryName(Path.GetFullPath(f)) != Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar));
     foreach (var file in levels.Order(StringComparer.Ordinal))
     {
         total++;
