@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
+using GameKit;
 
 namespace Vornask;
 
@@ -31,19 +32,19 @@ static class VornaskUi
         var go = new GameObject("UI", root);
         var ui = go.AddComponent<UIController>();
 
-        var container = Anchored("LevelTextContainer", root, new Vector2(0.5f, 1f), new Vector2(0f, -96f), 620f, 112f);
-        Picture(container, "vornask/pill", ImageType.Sliced);
+        var container = GameHud.Anchored("LevelTextContainer", root, new Vector2(0.5f, 1f), new Vector2(0f, -96f), 620f, 112f);
+        GameHud.Picture(container, "vornask/pill", ImageType.Sliced);
         ui.levelTextContainer = container.GameObject;
-        ui.levelText1 = Label(Stretch("LevelText", container, 20f, 8f), "", 52f, Ink, false);
+        ui.levelText1 = Label(GameHud.Stretch("LevelText", container, 20f, 8f), "", 52f, Ink, false);
 
         BuildGamePanel(ui, root);
         BuildMenuPanel(ui, root);
         BuildDrawPanel(ui, root);
 
-        ui.levelFailedPanel = Stretch("LevelFailedPanel", root, 0f, 0f).GameObject;
+        ui.levelFailedPanel = GameHud.Stretch("LevelFailedPanel", root, 0f, 0f).GameObject;
         ui.levelFailedPanel.SetActive(false);
-        var complete = Stretch("LevelCompleteCanvas", root, 0f, 0f);
-        ui.levelText2 = Label(Anchored("LevelText", complete, new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), 800f, 120f), "", 80f, Color.White, true);
+        var complete = GameHud.Stretch("LevelCompleteCanvas", root, 0f, 0f);
+        ui.levelText2 = Label(GameHud.Anchored("LevelText", complete, new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), 800f, 120f), "", 80f, Color.White, true);
         ui.levelCompleteCanvas = complete.GameObject;
         ui.levelCompleteCanvas.SetActive(false);
         return ui;
@@ -51,11 +52,11 @@ static class VornaskUi
 
     static void BuildGamePanel(UIController ui, Transform root)
     {
-        var panel = Stretch("GamePanel", root, 0f, 0f);
+        var panel = GameHud.Stretch("GamePanel", root, 0f, 0f);
         ui.gamePanel = panel.GameObject;
-        var back = Anchored("PanelBack", panel, new Vector2(0.5f, 1f), new Vector2(10f, -230f), BarWidth + 24f, BarHeight + 24f);
-        Picture(back, "vornask/bar_back", ImageType.Sliced);
-        var fill = Anchored("Fill", back, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), BarWidth, BarHeight - 20f);
+        var back = GameHud.Anchored("PanelBack", panel, new Vector2(0.5f, 1f), new Vector2(10f, -230f), BarWidth + 24f, BarHeight + 24f);
+        GameHud.Picture(back, "vornask/bar_back", ImageType.Sliced);
+        var fill = GameHud.Anchored("Fill", back, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), BarWidth, BarHeight - 20f);
         ui.panelBackRect = fill;
         // Drawn widest first: each segment shows only where it reaches past the ones drawn over it.
         for (int i = UIController.Segments - 1; i >= 0; i--)
@@ -66,7 +67,7 @@ static class VornaskUi
             segment.Pivot = new Vector2(0f, 0.5f);
             segment.SizeDelta = new Vector2(0f, 0f);
             segment.AnchoredPosition = Vector2.Zero;
-            Picture(segment, "vornask/segment", ImageType.Sliced);
+            GameHud.Picture(segment, "vornask/segment", ImageType.Sliced);
             ui.fillImagesRectList[i] = segment;
 
             var text = (RectTransform)GameObject.Create<RectTransform>("Text", segment).Transform;
@@ -82,26 +83,26 @@ static class VornaskUi
 
     static void BuildMenuPanel(UIController ui, Transform root)
     {
-        var panel = Stretch("MenuPanel", root, 0f, 0f);
+        var panel = GameHud.Stretch("MenuPanel", root, 0f, 0f);
         ui.menuPanel = panel.GameObject;
         // Where the bar shows once the fight starts: the hint gives way to it.
-        var pill = Anchored("Hint", panel, new Vector2(0.5f, 1f), new Vector2(10f, -224f), 720f, 112f);
-        Picture(pill, "vornask/pill", ImageType.Sliced);
-        var hint = Label(Stretch("Text", pill, 30f, 10f), Localization.Pick("Tap an empty cell to place your block", "点击空格，放下你的方块"),
+        var pill = GameHud.Anchored("Hint", panel, new Vector2(0.5f, 1f), new Vector2(10f, -224f), 720f, 112f);
+        GameHud.Picture(pill, "vornask/pill", ImageType.Sliced);
+        var hint = Label(GameHud.Stretch("Text", pill, 30f, 10f), Localization.Pick("Tap an empty cell to place your block", "点击空格，放下你的方块"),
             Localization.CurrentLanguage == Localization.Chinese ? 38f : 30f, Ink, false);
         hint.RectTransform.OffsetMin = new Vector2(110f, 10f);
-        var hand = Anchored("Hand", pill, new Vector2(0f, 0.5f), new Vector2(24f, -8f), 84f, 105f);
-        Picture(hand, "vornask/hand").PreserveAspect = true;
+        var hand = GameHud.Anchored("Hand", pill, new Vector2(0f, 0.5f), new Vector2(24f, -8f), 84f, 105f);
+        GameHud.Picture(hand, "vornask/hand").PreserveAspect = true;
         hand.TweenLocalScale(new Vector3(0.86f), 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     static void BuildDrawPanel(UIController ui, Transform root)
     {
-        var panel = Stretch("DrawPanel", root, 0f, 0f);
+        var panel = GameHud.Stretch("DrawPanel", root, 0f, 0f);
         ui.drawPanel = panel.GameObject;
-        var banner = Anchored("Banner", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), 720f, 300f);
-        Picture(banner, "vornask/banner", ImageType.Sliced);
-        var gradient = Stretch("Gradient", banner, 14f, 14f);
+        var banner = GameHud.Anchored("Banner", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), 720f, 300f);
+        GameHud.Picture(banner, "vornask/banner", ImageType.Sliced);
+        var gradient = GameHud.Stretch("Gradient", banner, 14f, 14f);
         gradient.OffsetMin = new Vector2(14f, 22f);
         var raw = gradient.GameObject.AddComponent<RawImage>();
         raw.RaycastTarget = false;
@@ -111,44 +112,17 @@ static class VornaskUi
         background.endColor = Color.FromHex("#ffe08a");
         background.initOnAwake = true;
         ui.drawBackground = background;
-        Label(Anchored("Title", banner, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), 640f, 130f), Localization.Pick("Draw!", "平局！"), 110f, Color.White, true);
-        Label(Anchored("Again", banner, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), 640f, 70f),
+        Label(GameHud.Anchored("Title", banner, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), 640f, 130f), Localization.Pick("Draw!", "平局！"), 110f, Color.White, true);
+        Label(GameHud.Anchored("Again", banner, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), 640f, 70f),
             Localization.Pick("Equal ground. Once more!", "势均力敌，再来一局！"), 42f, Color.White, true);
         for (int i = 0; i < 4; i++)
         {
-            var cube = Anchored("Cube" + i, banner, new Vector2(i < 2 ? 0f : 1f, i % 2 == 0 ? 1f : 0f),
+            var cube = GameHud.Anchored("Cube" + i, banner, new Vector2(i < 2 ? 0f : 1f, i % 2 == 0 ? 1f : 0f),
                 new Vector2(i < 2 ? -18f : 18f, i % 2 == 0 ? 18f : -10f), 64f, 64f);
-            ui.levelCompleteCubeSprRends.Add(Picture(cube, "vornask/cube"));
+            ui.levelCompleteCubeSprRends.Add(GameHud.Picture(cube, "vornask/cube"));
             cube.LocalRotation = Euler.ToQuaternion(0f, 0f, i % 2 == 0 ? 12f : -12f);
         }
         panel.GameObject.SetActive(false);
-    }
-
-    static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 position, float width, float height)
-    {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = anchor;
-        rt.SizeDelta = new Vector2(width, height);
-        rt.AnchoredPosition = position;
-        return rt;
-    }
-
-    static RectTransform Stretch(string name, Transform parent, float insetX, float insetY)
-    {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
-        rt.StretchToParent();
-        rt.OffsetMin = new Vector2(insetX, insetY);
-        rt.OffsetMax = new Vector2(-insetX, -insetY);
-        return rt;
-    }
-
-    static Image Picture(RectTransform rt, string sprite, ImageType type = ImageType.Simple)
-    {
-        var image = rt.GameObject.AddComponent<Image>();
-        image.Sprite = Sprites.Get(sprite);
-        image.Type = type;
-        image.RaycastTarget = false;
-        return image;
     }
 
     static Text Label(RectTransform rt, string content, float size, Color color, bool outlined)
