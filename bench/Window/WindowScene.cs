@@ -33,6 +33,11 @@ public static class WindowScenes
         new("drellup", "Drellup", GamePrepare("Canvas/menuPanel/Hint"), Loop: DrellupHolds),
         new("mossfen", "Mossfen", GamePrepare("Canvas/MenuPanel/TapToPlay"), Loop: MossfenSwipes),
         new("frenzal", "Frenzal", GamePrepare("Canvas/Caption/LevelText"), Loop: FrenzalShots),
+        new("quibrel", "Quibrel", GamePrepare("Canvas/TouchArea"), Loop: QuibrelSwipes),
+        new("vornask", "Vornask", GamePrepare("Canvas/MenuPanel/Hint")),
+        new("wembril", "Wembril", GamePrepare("Canvas/Caption/LevelText")),
+        new("tesquor", "Tesquor", GamePrepare("Canvas/Caption/LevelText")),
+        new("skeltro", "Skeltro", GamePrepare("Level/Cars/Car0")),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
         new("cubes-1500", CubeBoardScene.Name, new[] { "waitfor Board 30", "frames 60" }),
@@ -59,6 +64,12 @@ public static class WindowScenes
     static readonly string[] MossfenSwipes =
     {
         "drag 270 480 110 480 8", "frames 30", "drag 270 480 430 480 8", "frames 30",
+    };
+
+    /// <summary>Swipes the ball left and right, so it keeps rolling, painting and trailing.</summary>
+    static readonly string[] QuibrelSwipes =
+    {
+        "drag 270 480 120 480 6", "frames 40", "drag 270 480 420 480 6", "frames 40",
     };
 
     /// <summary>Short holds in the middle of the view, so platforms keep smashing and flying apart.</summary>
