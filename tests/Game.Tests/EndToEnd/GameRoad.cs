@@ -28,6 +28,22 @@ static class GameRoad
         return script;
     }
 
+    /// <summary>
+    /// From a won level: the win panel shot, a pause while its coins and advert offer show and the
+    /// next link fades in, the next link clicked, and the next level shot.
+    /// </summary>
+    public static StringBuilder WinToNextLevel(this StringBuilder script, int winWait = 10, int offerPause = 5)
+    {
+        script.AppendLine($"waitfor CommonUI/GameWin {winWait}");
+        script.AppendLine("seconds 1.5");
+        script.AppendLine("shot win.png");
+        script.AppendLine($"seconds {offerPause}");
+        script.AppendLine("click CommonUI/GameWin/NextBtn");
+        script.AppendLine("seconds 1.5");
+        script.AppendLine("shot level2.png");
+        return script;
+    }
+
     /// <summary>Distinct coarse colours on a sparse grid of the shot: a blank or one-colour frame has few.</summary>
     public static int CoarseColours(SKBitmap shot)
     {

@@ -89,14 +89,7 @@ public sealed class GlumvaneE2E(VirtualDisplay display, ITestOutputHelper output
             }
             script.AppendLine("seconds 2.2");
         }
-        script.AppendLine("waitfor CommonUI/GameWin 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot win.png");
-        // The next link fades in once the coins and the advert offer are shown.
-        script.AppendLine("seconds 5");
-        script.AppendLine("click CommonUI/GameWin/NextBtn");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot level2.png");
+        script.WinToNextLevel();
         script.AppendLine("quit");
 
         using var run = runner.Run(script.ToString(), TimeSpan.FromSeconds(90), "--lang", "English");

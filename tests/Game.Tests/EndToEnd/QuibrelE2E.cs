@@ -82,13 +82,7 @@ public sealed class QuibrelE2E(VirtualDisplay display, ITestOutputHelper output)
             script.AppendLine($"seconds {0.5f + layout.Cells[i] / 5f:0.00}");
             if (i == 0) script.AppendLine("shot rolled.png");
         }
-        script.AppendLine("waitfor CommonUI/GameWin 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot win.png");
-        script.AppendLine("seconds 5");
-        script.AppendLine("click CommonUI/GameWin/NextBtn");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot level2.png");
+        script.WinToNextLevel();
         script.AppendLine("click Canvas/Hud/StoreButton");
         script.AppendLine("seconds 1");
         script.AppendLine("shot store.png");

@@ -74,13 +74,7 @@ public sealed class TesquorE2E(VirtualDisplay display, ITestOutputHelper output)
             script.AppendLine("frames 6");
             if (i == 0) script.AppendLine("shot placed.png");
         }
-        script.AppendLine("waitfor CommonUI/GameWin 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot win.png");
-        script.AppendLine("seconds 5");
-        script.AppendLine("click CommonUI/GameWin/NextBtn");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot level2.png");
+        script.WinToNextLevel();
         script.AppendLine("quit");
 
         using var run = runner.Run(script.ToString(), TimeSpan.FromSeconds(90), "--game", "Tesquor", "--lang", "English");

@@ -44,13 +44,7 @@ public sealed class VornaskE2E(VirtualDisplay display, ITestOutputHelper output)
         script.AppendLine($"tap {point.X:0} {point.Y:0}");
         script.AppendLine("frames 50");
         script.AppendLine("shot fight.png");
-        script.AppendLine("waitfor CommonUI/GameWin 30");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot win.png");
-        script.AppendLine("seconds 4");
-        script.AppendLine("click CommonUI/GameWin/NextBtn");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot level2.png");
+        script.WinToNextLevel(winWait: 30, offerPause: 4);
         script.AppendLine("quit");
 
         using var run = runner.Run(script.ToString(), TimeSpan.FromSeconds(120), "--game", "Vornask", "--lang", "English");

@@ -71,13 +71,7 @@ public sealed class WembrilE2E(VirtualDisplay display, ITestOutputHelper output)
             script.AppendLine("shot tap.png");
             script.AppendLine("seconds 0.6");
         }
-        script.AppendLine("waitfor CommonUI/GameWin 10");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot win.png");
-        script.AppendLine("seconds 5");
-        script.AppendLine("click CommonUI/GameWin/NextBtn");
-        script.AppendLine("seconds 1.5");
-        script.AppendLine("shot level2.png");
+        script.WinToNextLevel();
         script.AppendLine("quit");
 
         using var run = runner.Run(script.ToString(), TimeSpan.FromSeconds(90), "--game", "Wembril", "--lang", "English");
