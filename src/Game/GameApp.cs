@@ -24,6 +24,7 @@ public static class GameApp
         Tesquor.TesquorScene.Register();
         Drellup.DrellupScene.Register();
         Skeltro.SkeltroScene.Register();
+        Obrunt.ObruntScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

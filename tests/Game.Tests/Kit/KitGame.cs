@@ -104,7 +104,17 @@ sealed record KitGame(
         ReplayReadsLevel: false);
 
     /// <summary>Every game on the flow; a new game adds its line here and the whole table runs on it.</summary>
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen];
+    public static readonly KitGame Obrunt = new(
+        "Obrunt", "First Pushes 1", FailSkip.Win,
+        () => global::Obrunt.Map.map!.flow,
+        () => global::Obrunt.Map.map!.levelText.Content,
+        () => global::Obrunt.Map.map!.SetGameWin(),
+        () => global::Obrunt.Map.map!.SetGameFail(),
+        () => global::Obrunt.Map.map!.InitGame(),
+        () => global::Obrunt.Map.map!.items.Count(i => i != null),
+        "levels/kivlash/base1/01");
+
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

@@ -18,6 +18,7 @@ public static class GameLayers
         ("Block", 8),
         ("MapItem", 9),
         ("Collidable", 14),
+        ("Movable", 21),
     };
 
     public static IReadOnlyList<(string name, int layer)> All => table;

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Obrunt;
+
+/// <summary>A pressable item of the board.</summary>
+public interface ButtonInterface
+{
+    Vector3 GetButtonPosition();
+    void Press();
+}
