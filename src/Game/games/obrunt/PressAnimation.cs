@@ -14,6 +14,7 @@ public sealed class PressAnimation : Behaviour
         var rt = (RectTransform)Transform;
         var canvas = GetComponentInParent<Canvas>();
         float scale = canvas != null ? Math.Max(canvas.ScaleFactor, 1e-4f) : 1f;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.AnchoredPosition = screenPosition / scale;
         GameObject.SetActive(true);
     }
