@@ -38,6 +38,7 @@ public static class WindowScenes
         new("wembril", "Wembril", GamePrepare("Canvas/Caption/LevelText")),
         new("tesquor", "Tesquor", GamePrepare("Canvas/Caption/LevelText")),
         new("skeltro", "Skeltro", GamePrepare("Level/Cars/Car0")),
+        new("obrunt", "Obrunt", GamePrepare("Canvas/Caption/LevelText")),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
         new("cubes-1500", CubeBoardScene.Name, new[] { "waitfor Board 30", "frames 60" }),
