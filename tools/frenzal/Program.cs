@@ -1,22 +1,15 @@
 using System.Diagnostics;
 using System.Text.Json;
+using LevelTools;
 using Frenzal;
 using Frenzal.Tools;
 
 // Usage:
 //   dotnet run -c Release --project tools/frenzal -- generate [level folder]   make every planned level and groups.json
 //   dotnet run -c Release --project tools/frenzal -- check [level folder]      validate the shipped files and prove each with the verifier
-string mode = args.Length > 0 ? args[0] : "check";
-string folder = args.Length > 1 ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/frenzal");
+var (mode, folder) = LevelToolArgs.Read(args, "frenzal");
 
-if (mode == "generate") Generate();
-else if (mode == "check") return Check();
-else
-{
-    Console.Error.WriteLine($"unknown mode '{mode}': use generate or check");
-    return 2;
-}
-return 0;
+return LevelToolArgs.Run(mode, Generate, Check);
 
 void Generate()
 {
@@ -60,11 +53,4 @@ int Check()
     }
     Console.WriteLine($"{total} levels, {bad} faulty");
     return bad == 0 ? 0 : 1;
-}
-
-static string FindRepoRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "CasualGames.slnx"))) return dir.FullName;
-    return Directory.GetCurrentDirectory();
 }
