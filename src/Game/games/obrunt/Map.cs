@@ -48,6 +48,8 @@ public sealed class Map : Behaviour
     /// <summary>The game's very first level, played in its forced press order.</summary>
     public static bool TutorialLevel => GameDatas.gamesManager?.curGame?.ChkTutorialLevel() == true;
 
+    static readonly string[] ArmNames = ["Arm0", "Arm1", "Arm2", "Arm3"];
+
     public Color BoxColor => boxColors[colorIdx];
     public Color BtnColor => buttonColors[colorIdx];
 
@@ -70,8 +72,8 @@ public sealed class Map : Behaviour
         flow.Begin(
             skip: LevelFlow.Clicked(SetGameWin),
             replay: LevelFlow.StripReplay(Replay),
-            updateSkin: null,
-            store: false);
+            updateSkin: UpdateSkin,
+            store: true);
         InitGame();
     }
 
@@ -167,7 +169,7 @@ public sealed class Map : Behaviour
                     int width = Grid.ArmWidth(item.value, dir);
                     if (width == 0) continue;
                     var arm = pool.GetObjByName(PrefabName.PushCube);
-                    arm.Name = "Arm" + dir;
+                    arm.Name = ArmNames[dir];
                     arm.Transform.SetParent(go.Transform, false);
                     arm.Transform.LocalRotation = Euler.ToQuaternion(0f, dir * 90f, 0f);
                     // The arm starts at the footprint's first cell and spans its width.
@@ -193,14 +195,19 @@ public sealed class Map : Behaviour
                 break;
             }
             case PrefabName.Box:
-                Tint(go.Transform.Find("Body")!.GameObject, BoxColor);
+                go.GetComponent<Box>()!.ChangeSkin(ObruntSkins.Selected(), BoxColor);
                 break;
             case PrefabName.BoxTarget:
+            {
+                var target = go.GetComponent<BoxTarget>()!;
+                target.Init(item.value);
+                target.ChangeSkin(ObruntSkins.Selected());
                 cubes[item.position.y + rules!.height * item.position.x].SetActive(false);
                 break;
+            }
             case PrefabName.Conveyor:
                 go.Transform.LocalRotation = Euler.ToQuaternion(0f, (int)Grid.ConveyorDirection(item.value) * 90f, 0f);
-                go.Transform.Find("Belt")!.LocalScale = new Vector3(0.8f, 0.06f, Grid.ConveyorLength(item.value));
+                go.GetComponent<Conveyor>()!.Init(Grid.ConveyorLength(item.value));
                 break;
         }
         return go;
@@ -223,7 +230,7 @@ public sealed class Map : Behaviour
             var kind = rules!.items[i].type;
             if (kind == PrefabName.Pusher)
                 for (int dir = 0; dir < 4; dir++)
-                    if (go.Transform.Find("Arm" + dir) is { } arm)
+                    if (go.Transform.Find(ArmNames[dir]) is { } arm)
                     {
                         arm.GameObject.Name = "PushCube";
                         pool.ClearObject(PrefabName.PushCube, arm.GameObject);
@@ -304,7 +311,7 @@ public sealed class Map : Behaviour
             var from = CellCentre(box.from.x, box.from.y);
             var to = CellCentre(box.position.x, box.position.y);
             var p = Vector3.Lerp(from, to, e);
-            if (box.state == BoxState.Sunk) p.Y = -0.9f * e;
+            if (box.state == BoxState.Sunk) p.Y = SunkHeight(box) * e;
             go.Transform.LocalPosition = p;
             float grow = box.emitter != null && box.from == box.emitter.position ? 0.5f + 0.5f * e : 1f;
             go.Transform.LocalScale = new Vector3(grow, grow, grow);
@@ -315,7 +322,7 @@ public sealed class Map : Behaviour
             var button = pressed.GetComponent<PressButton>()!.button;
             button.LocalScale = new Vector3(button.LocalScale.X, 0.3f - 0.15f * stroke, button.LocalScale.Z);
             for (int dir = 0; dir < 4; dir++)
-                if (pressed.Transform.Find("Arm" + dir) is { } arm)
+                if (pressed.Transform.Find(ArmNames[dir]) is { } arm)
                     arm.Find("Cube")!.LocalPosition = new Vector3(0f, 0.3f, 0.44f + stroke);
         }
         if (count < 1f) return;
@@ -345,6 +352,42 @@ public sealed class Map : Behaviour
         var outcome = board.Outcome;
         if (outcome == BoardOutcome.Won) SetGameWin();
         else if (outcome == BoardOutcome.Lost) SetGameFail();
+    }
+
+    // A sunk box rests on the layer it filled, at the depth the target's current marker gives.
+    float SunkHeight(BoardItem box)
+    {
+        var rules = this.rules!;
+        for (int i = 0; i < rules.items.Count; i++)
+            if (rules.items[i] is { type: PrefabName.BoxTarget } t && t.position == box.position && items[i]?.GetComponent<BoxTarget>() is { } target)
+                return target.LayerHeight(box.layer);
+        return -ObruntTemplates.LayerDepth * box.layer;
+    }
+
+    /// <summary>The skin chosen in the store, on every box and target of the board, sunk boxes at the new marker's depths.</summary>
+    public void UpdateSkin()
+    {
+        if (rules == null) return;
+        int skin = ObruntSkins.Selected();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i] is not { } go) continue;
+            switch (rules.items[i].type)
+            {
+                case PrefabName.Box:
+                    go.GetComponent<Box>()!.ChangeSkin(skin, BoxColor);
+                    break;
+                case PrefabName.BoxTarget:
+                    go.GetComponent<BoxTarget>()!.ChangeSkin(skin);
+                    break;
+            }
+        }
+        for (int i = 0; i < items.Count; i++)
+            if (rules.items[i] is { type: PrefabName.Box, state: BoxState.Sunk } box && items[i] is { } go)
+            {
+                var p = go.Transform.LocalPosition;
+                go.Transform.LocalPosition = new Vector3(p.X, SunkHeight(box), p.Z);
+            }
     }
 
     void ShowMarker()

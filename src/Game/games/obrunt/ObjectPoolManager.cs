@@ -15,7 +15,7 @@ public sealed class ObjectPoolManager : PoolManager<PrefabName, PrefabEffectName
     public string[] effectPrefabs { get => effectTemplates; set => effectTemplates = value; }
 
     /// <summary>The box pictures the game's own code reads; the kit only holds them.</summary>
-    public Texture[] boxTextures = Array.Empty<Texture>();
+    public Texture?[] boxTextures = Array.Empty<Texture?>();
 
     protected override void Awake()
     {

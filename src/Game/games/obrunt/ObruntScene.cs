@@ -47,6 +47,7 @@ public static class ObruntScene
         pool.poolTransform = parked.Transform;
         pool.objPrefabs = ObruntTemplates.Objects;
         pool.effectPrefabs = ObruntTemplates.Effects;
+        pool.boxTextures = ObruntArt.BoxTextures();
 
         var boardGo = new GameObject("Map");
         var sink = boardGo.AddComponent<AudioSource>();

@@ -34,6 +34,8 @@ public sealed class BoardItem
     public BoardItem? nextItem;
     /// <summary>The factory a box was emitted from, for the view's growing box; null for a level box.</summary>
     public BoardItem? emitter;
+    /// <summary>Sunk: how many layers down it rests; a target's first box rests deepest.</summary>
+    public int layer;
 
     public bool IsButton => type is PrefabName.Pusher or PrefabName.BoxFactory;
 }

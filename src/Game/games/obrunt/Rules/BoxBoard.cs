@@ -208,6 +208,7 @@ public sealed class BoxBoard
         if (onto is { type: PrefabName.BoxTarget })
         {
             box.state = BoxState.Sunk;
+            box.layer = onto.count;
             sunk.Add(box);
             onto.count--;
             if (onto.count == 0)
