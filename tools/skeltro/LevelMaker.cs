@@ -6,6 +6,7 @@ namespace Skeltro.Tools;
 public sealed record LevelPlan(string Group, int Number, int Colours, int Bulldozers, int GreyCars, int Boxes, int Poles, int Coins, int Floor)
 {
     public string FileName => Number.ToString("00");
+    public string TemplateName => "level" + FileName;
 
     /// <summary>Two groups of fifteen: the first teaches drawing and crossing, the second adds bulldozers, grey cars, boxes and poles.</summary>
     public static IEnumerable<LevelPlan> All()

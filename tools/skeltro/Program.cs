@@ -1,9 +1,10 @@
+using Engine.Levels;
 using Skeltro;
 using Skeltro.Tools;
 
 // Usage:
-//   dotnet run -c Release --project tools/skeltro -- generate [level folder]   make every planned level
-//   dotnet run -c Release --project tools/skeltro -- check [level folder]      replay every shipped level's witness drags
+//   dotnet run -c Release --project tools/skeltro -- generate [level folder]   write every planned level's template and its level file
+//   dotnet run -c Release --project tools/skeltro -- check [level folder]      replay the witness drags of every shipped template
 string mode = args.Length > 0 ? args[0] : "check";
 string folder = args.Length > 1 ? args[1] : Path.Combine(FindRepoRoot(), "src/Game/assets/levels/skeltro");
 
@@ -16,7 +17,9 @@ if (mode == "generate")
         if (!problems.IsSound) throw new InvalidOperationException($"{plan.Group}/{plan.FileName}: {problems.Summary()}");
         string dir = Path.Combine(folder, plan.Group);
         Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, plan.FileName + ".json"), level.ToJson() + "\n");
+        // The group lists the level by its small file; the file names the template the scene builds.
+        File.WriteAllText(Path.Combine(dir, plan.FileName + ".json"), $"{{ \"url\": \"levels/skeltro/{plan.Group}/{plan.TemplateName}\" }}\n");
+        File.WriteAllText(Path.Combine(dir, plan.TemplateName + LevelScenes.Extension), LevelSceneJson.Write(LevelTemplate.Write(level)) + "\n");
         Console.WriteLine($"{plan.Group}/{plan.FileName}: {level.cars.Count} cars, {level.boxes.Count} boxes, {level.poles.Count} poles, {level.coins.Count} coins");
     }
     return 0;
@@ -24,9 +27,9 @@ if (mode == "generate")
 if (mode == "check")
 {
     int bad = 0;
-    foreach (var file in Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories).Where(f => Path.GetFileName(f) is not ("groups.json" or "skins.json")).Order())
+    foreach (var file in Directory.GetFiles(folder, "*" + LevelScenes.Extension, SearchOption.AllDirectories).Order())
     {
-        var level = SkeltroLevel.Parse(File.ReadAllText(file));
+        var level = LevelTemplate.Read(LevelSceneJson.Read(File.ReadAllText(file), file));
         var problems = LevelValidator.Validate(level);
         var board = new RunBoard(level);
         string problem = problems.IsSound ? "" : problems.Summary();

@@ -1,30 +1,56 @@
+using System.Text.Json;
 using Engine;
+using Engine.Hosting;
+using Engine.Levels;
 using Skeltro;
 
 namespace Game.Tests.Skeltro;
 
-/// <summary>Every shipped level is won by replaying its witness drags: every car that must park parks, none crashes.</summary>
-public class ShippedLevelTests
+/// <summary>A headless host whose boot registers the shipped level templates.</summary>
+public sealed class TemplateHost : IDisposable
 {
-    static readonly string[] Groups = { "base1", "base2" };
+    public readonly HeadlessHost Host = HeadlessHost.Boot("Empty", () => SceneManager.Register("Empty", () => { }));
 
-    public static TheoryData<string> LevelNames()
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>
+/// Every shipped level, built from its template by the real loader and read as the scene reads it,
+/// is won by replaying its witness drags: every car that must park parks, none crashes.
+/// </summary>
+public class ShippedLevelTests(TemplateHost fixture) : IClassFixture<TemplateHost>
+{
+    static List<string> Levels()
     {
-        var data = new TheoryData<string>();
-        foreach (var g in Groups)
-            for (int i = 1; i <= 15; i++) data.Add($"levels/skeltro/{g}/{i:00}");
-        return data;
+        var game = GameDatabase.LoadCatalogue("Skeltro").Find("Skeltro") ?? throw new InvalidDataException("no Skeltro entry");
+        return game.baseLevelItems.Concat(game.extendLevelItems).SelectMany(g => g.levelObjs).ToList();
     }
+
+    public static TheoryData<string> LevelNames() => new(Levels());
 
     [Theory]
     [MemberData(nameof(LevelNames))]
-    public void Witness_drags_win_the_level(string name)
+    public void Witness_drags_win_the_level_built_from_its_template(string name)
     {
-        var level = SkeltroLevel.Parse(Resources.LoadText(name + ".json") ?? throw new FileNotFoundException(name));
-        Assert.Equal(level.cars.Count(c => c.type.IsDrawable()), level.witness.Select(w => w.car).Distinct().Count());
-        var board = new RunBoard(level);
-        Assert.True(board.Replay(out var problem), $"{name}: {problem}");
-        Assert.Equal(1, board.Wins);
-        Assert.All(level.cars.Select((c, i) => (c, i)).Where(x => x.c.type.MustPark()), x => Assert.True(board.Drives[x.i].Parked));
+        Assert.NotNull(fixture.Host);
+        var prefab = JsonSerializer.Deserialize<LevelPrefab>(Resources.LoadText(name + ".json")!, Resources.JsonOptions)!;
+        var root = Templates.Instantiate(prefab.url);
+        try
+        {
+            Assert.NotNull(root.GetComponent<GameController>());
+            var level = LevelTree.Read(root);
+            Assert.True(LevelValidator.Validate(level).IsSound, LevelValidator.Validate(level).Summary());
+            // The level tool proves the file's data; the scene plays the built objects. Both read the same level.
+            Assert.Equal(LevelTemplate.Read(LevelScenes.Load(prefab.url)).ToJson(), level.ToJson());
+            Assert.Equal(level.cars.Count(c => c.type.IsDrawable()), level.witness.Select(w => w.car).Distinct().Count());
+            var board = new RunBoard(level);
+            Assert.True(board.Replay(out var problem), $"{name}: {problem}");
+            Assert.Equal(1, board.Wins);
+            Assert.All(level.cars.Select((c, i) => (c, i)).Where(x => x.c.type.MustPark()), x => Assert.True(board.Drives[x.i].Parked));
+        }
+        finally { EngineObject.DestroyImmediate(root); }
     }
+
+    [Fact]
+    public void The_catalogue_lists_two_groups_of_fifteen() => Assert.Equal(30, Levels().Count);
 }

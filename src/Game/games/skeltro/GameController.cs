@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering3D;
+using Engine.Levels;
 using GameKit;
 
 namespace Skeltro;
@@ -16,8 +17,14 @@ public sealed class GameController : Behaviour
 
     const float FlightGravity = -9.81f;
 
-    public SkeltroLevel level = null!;
-    public RunBoard board = null!;
+    const float CoinHeight = 0.45f;
+    static readonly Vector3 CoinScale = new(0.45f, 0.04f, 0.45f);
+
+    /// <summary>The grey cars' preset lines; a level without grey cars has none.</summary>
+    public LevelFixedLine? m_levelFixedLine;
+
+    [Transient] public SkeltroLevel level = null!;
+    [Transient] public RunBoard board = null!;
     public bool isPassed;
     /// <summary>The car whose stroke is being drawn, or −1.</summary>
     public int drawing = -1;
@@ -49,7 +56,15 @@ public sealed class GameController : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Builds the level's objects under this one.</summary>
+    protected override void Start()
+    {
+        if (board == null) Build(LevelTree.Read(GameObject));
+    }
+
+    /// <summary>
+    /// Dresses the level's objects from their parts: slab meshes, spaces, coins, poles, boxes and
+    /// car models. The level's root stands at the origin, so floor spots are world spots.
+    /// </summary>
     public void Build(SkeltroLevel data)
     {
         level = data;
@@ -58,52 +73,51 @@ public sealed class GameController : Behaviour
         // The surroundings replace the scene's plain background; a scene without one is fine.
         GameObject.Find("Background")?.SetActive(false);
         Environments.Build(Random.Shared.Next(Environments.Count), root);
-        var floor = new GameObject("Floor", root);
-        for (int i = 0; i < data.slabs.Count; i++)
+        var slabs = GetComponentsInChildren<FloorSlab>();
+        for (int i = 0; i < slabs.Length; i++)
         {
-            var s = data.slabs[i];
-            var slab = new GameObject("Slab" + i, floor.Transform);
-            slab.Transform.LocalPosition = new Vector3(s.x, SkeltroLevel.FloorTop - SkeltroArt.SlabDepth / 2, s.z);
-            slab.AddComponent<MeshFilter>().SharedMesh = SkeltroArt.Slab(s);
-            slab.AddComponent<MeshRenderer>().SharedMaterial = SkeltroArt.Floor;
+            var mesh = new GameObject("Mesh", slabs[i].Transform);
+            mesh.Transform.LocalPosition = new Vector3(0, SkeltroLevel.FloorTop - SkeltroArt.SlabDepth / 2, 0);
+            mesh.AddComponent<MeshFilter>().SharedMesh = SkeltroArt.Slab(data.slabs[i]);
+            mesh.AddComponent<MeshRenderer>().SharedMaterial = SkeltroArt.Floor;
         }
 
-        var spaces = new GameObject("Spaces", root);
-        finishes = new GameObject[data.spaces.Count];
-        for (int i = 0; i < data.spaces.Count; i++)
+        var spaces = GetComponentsInChildren<ParkingSpaceController>();
+        finishes = new GameObject[spaces.Length];
+        for (int i = 0; i < spaces.Length; i++)
         {
-            var s = data.spaces[i];
-            int c = s.type.ColorIndex();
-            var space = new GameObject("Space" + i, spaces.Transform);
-            space.Transform.LocalPosition = new Vector3(s.x, SkeltroLevel.FloorTop, s.z);
-            CarModels.Prop(PrimitiveType.Cube, "Frame", space.Transform, SkeltroArt.Line(c), new Vector3(0, 0.01f, 0), new Vector3(1.0f, 0.02f, 1.3f));
-            CarModels.Prop(PrimitiveType.Cube, "Inner", space.Transform, SkeltroArt.Space(c), new Vector3(0, 0.02f, 0), new Vector3(0.8f, 0.02f, 1.1f));
-            var finish = CarModels.Prop(PrimitiveType.Cylinder, "FinishSprite", space.Transform, SkeltroArt.Line(c), new Vector3(0, 0.04f, 0), new Vector3(0.7f, 0.01f, 0.7f));
+            var space = spaces[i].Transform;
+            int c = data.spaces[i].type.ColorIndex();
+            CarModels.Prop(PrimitiveType.Cube, "Frame", space, SkeltroArt.Line(c), new Vector3(0, 0.01f, 0), new Vector3(1.0f, 0.02f, 1.3f));
+            CarModels.Prop(PrimitiveType.Cube, "Inner", space, SkeltroArt.Space(c), new Vector3(0, 0.02f, 0), new Vector3(0.8f, 0.02f, 1.1f));
+            var finish = CarModels.Prop(PrimitiveType.Cylinder, "FinishSprite", space, SkeltroArt.Line(c), new Vector3(0, 0.04f, 0), new Vector3(0.7f, 0.01f, 0.7f));
             finish.SetActive(false);
             finishes[i] = finish;
         }
 
-        var props = new GameObject("Props", root);
-        coins = new GameObject[data.coins.Count];
-        coinLift = new float[data.coins.Count];
+        var coinParts = GetComponentsInChildren<CoinRotate>();
+        coins = new GameObject[coinParts.Length];
+        coinLift = new float[coinParts.Length];
         for (int i = 0; i < coins.Length; i++)
-        {
-            coins[i] = CarModels.Prop(PrimitiveType.Cylinder, "Coin" + i, props.Transform, SkeltroArt.Coin,
-                new Vector3(data.coins[i].x, 0.45f, data.coins[i].z), new Vector3(0.45f, 0.04f, 0.45f));
-        }
-        poles = new GameObject[data.poles.Count];
+            coins[i] = CarModels.Prop(PrimitiveType.Cylinder, "Model", coinParts[i].Transform, SkeltroArt.Coin, new Vector3(0, CoinHeight, 0), CoinScale);
+        var poleParts = GetComponentsInChildren<PoleControl>();
+        poles = new GameObject[poleParts.Length];
         for (int i = 0; i < poles.Length; i++)
         {
-            var spot = new Vector3(data.poles[i].x, SkeltroLevel.FloorTop, data.poles[i].z);
-            CarModels.Prop(PrimitiveType.Cylinder, "PoleHole" + i, props.Transform, SkeltroArt.PoleBase, spot + new Vector3(0, 0.01f, 0), new Vector3(0.6f, 0.01f, 0.6f));
-            poles[i] = CarModels.Prop(PrimitiveType.Cylinder, "Pole" + i, props.Transform, SkeltroArt.Pole, spot, new Vector3(0.4f, 0.7f, 0.4f));
+            CarModels.Prop(PrimitiveType.Cylinder, "PoleHole", poleParts[i].Transform, SkeltroArt.PoleBase, new Vector3(0, 0.01f, 0), new Vector3(0.6f, 0.01f, 0.6f));
+            poles[i] = CarModels.Prop(PrimitiveType.Cylinder, "Model", poleParts[i].Transform, SkeltroArt.Pole, Vector3.Zero, new Vector3(0.4f, 0.7f, 0.4f));
         }
-        boxes = new GameObject[data.boxes.Count];
+        var boxParts = GetComponentsInChildren<MetalBoxControl>();
+        boxes = new GameObject[boxParts.Length];
         for (int i = 0; i < boxes.Length; i++)
-            boxes[i] = CarModels.Prop(PrimitiveType.Cube, "MetalBox" + i, props.Transform, SkeltroArt.Metal, Vector3.Zero, new Vector3(0.9f, 0.7f, 0.9f));
+        {
+            boxes[i] = boxParts[i].GameObject;
+            CarModels.Prop(PrimitiveType.Cube, "Model", boxes[i].Transform, SkeltroArt.Metal, new Vector3(0, 0.35f, 0), new Vector3(0.9f, 0.7f, 0.9f));
+        }
 
-        var carRoot = new GameObject("Cars", root);
-        int n = data.cars.Count;
+        var carParts = GetComponentsInChildren<CarController>();
+        var pathRoot = new GameObject("Paths", root);
+        int n = carParts.Length;
         cars = new GameObject[n];
         paths = new PathView[n];
         markers = new GameObject?[n];
@@ -112,8 +126,9 @@ public sealed class GameController : Behaviour
         for (int i = 0; i < n; i++)
         {
             var type = data.cars[i].type;
-            cars[i] = CarModels.Build(type, carRoot.Transform, "Car" + i);
-            paths[i] = new PathView(new GameObject("Path" + i, carRoot.Transform), SkeltroArt.Line(type.ColorIndex()));
+            cars[i] = carParts[i].GameObject;
+            CarModels.Build(type, cars[i].Transform);
+            paths[i] = new PathView(new GameObject("Path" + i, pathRoot.Transform), SkeltroArt.Line(type.ColorIndex()));
             paths[i].Show(board.Paths[i]);
         }
         UpdateCarSkin(0, Prefs.GetInt(CarSkins.PrefKey, 0));
@@ -242,7 +257,9 @@ public sealed class GameController : Behaviour
         {
             coins[i].SetActive(true);
             coinLift[i] = 0f;
-            coins[i].Transform.LocalScale = new Vector3(0.45f, 0.04f, 0.45f);
+            // An eaten coin ends below the floor: it comes back to its spot.
+            coins[i].Transform.LocalPosition = new Vector3(0, CoinHeight, 0);
+            coins[i].Transform.LocalScale = CoinScale;
         }
         foreach (var f in finishes) f.SetActive(false);
     }
@@ -374,13 +391,12 @@ public sealed class GameController : Behaviour
         }
         for (int i = 0; i < poles.Length; i++)
         {
-            var spot = level.poles[i];
             // The pole's top stands at its height + 1.5: flush with the floor at rest, 1.2 above it raised.
-            poles[i].Transform.LocalPosition = new Vector3(spot.x, board.Poles[i].Height + 1.5f - 0.7f, spot.z);
+            poles[i].Transform.LocalPosition = new Vector3(0, board.Poles[i].Height + 1.5f - 0.7f, 0);
             poles[i].SetActive(board.Poles[i].Height > RunBoard.PoleRest + 0.02f);
         }
         for (int i = 0; i < boxes.Length; i++)
-            boxes[i].Transform.LocalPosition = board.Boxes[i] + new Vector3(0, 0.35f - 0.1f, 0);
+            boxes[i].Transform.LocalPosition = board.Boxes[i] - new Vector3(0, StrokeSampler.Lift, 0);
     }
 
     void SpinCoins(float dt)
@@ -398,7 +414,7 @@ public sealed class GameController : Behaviour
             coinLift[i] += dt;
             float t = coinLift[i];
             var p = coin.LocalPosition;
-            p.Y = t < 0.5f ? 0.45f + 5f * t : 0.45f + 2.5f - 10f * (t - 0.5f);
+            p.Y = t < 0.5f ? CoinHeight + 5f * t : CoinHeight + 2.5f - 10f * (t - 0.5f);
             coin.LocalPosition = p;
             coin.LocalRotation = Euler.ToQuaternion(90f, t * 900f, 0f);
             if (t > 0.5f) coin.LocalScale = Vector3.Max(Vector3.Zero, coin.LocalScale - new Vector3(3 * dt, 0, 3 * dt));

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Levels;
 using Engine.Rendering3D;
 using Engine.UI;
 using GameKit;
@@ -61,10 +62,34 @@ public sealed class TotalController : Behaviour
         }
         LevelFlow.ShowCaption(levelText);
         coin = 0;
-        var data = flow.ReadLevel<SkeltroLevel>(LevelValidator.Validate);
-        if (data == null) return;
-        curLevel = new GameObject("Level");
-        curLevel.AddComponent<GameController>().Build(data);
+        GameObject? built = null;
+        var prefab = flow.ReadLevel<LevelPrefab>(p => LevelProblems.Check(problems => BuildLevel(p, problems, level => built = level)));
+        if (prefab == null)
+        {
+            if (built != null) DestroyImmediate(built);
+            return;
+        }
+        curLevel = built;
+    }
+
+    /// <summary>Builds a copy of the level's template and finds what keeps it from being played; a refused level is taken out again.</summary>
+    static void BuildLevel(LevelPrefab prefab, LevelProblems problems, Action<GameObject> built)
+    {
+        if (!Templates.Has(prefab.url))
+        {
+            problems.Add($"no level template '{prefab.url}'");
+            return;
+        }
+        GameObject level;
+        try { level = Templates.Instantiate(prefab.url); }
+        catch (LevelSceneException e)
+        {
+            problems.Add(e.Message);
+            return;
+        }
+        built(level);
+        if (level.GetComponent<GameController>() == null) problems.Add("the level has no GameController");
+        foreach (var problem in LevelValidator.Validate(LevelTree.Read(level))) problems.Add(problem);
     }
 
     /// <summary>Books the win once with the run's coins; the replay side stays.</summary>

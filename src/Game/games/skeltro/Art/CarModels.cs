@@ -7,29 +7,28 @@ namespace Skeltro;
 /// <summary>Car, bulldozer and grey-car models from primitives, facing +z with their wheels on the floor.</summary>
 static class CarModels
 {
-    public static GameObject Build(CarType type, Transform parent, string name)
+    /// <summary>Builds the model of a <paramref name="type"/> car under the level's car object.</summary>
+    public static void Build(CarType type, Transform car)
     {
-        var car = new GameObject(name, parent);
         if (type.ColorIndex() < 4)
         {
             // A coloured car wears a skin's model; the classic one until a skin is applied.
-            CarSkins.Build(0, type, car.Transform);
-            return car;
+            CarSkins.Build(0, type, car);
+            return;
         }
-        Part(PrimitiveType.Cube, "Body", car.Transform, SkeltroArt.Body(type), new Vector3(0, 0.22f, 0), new Vector3(0.62f, 0.26f, 1.0f));
+        Part(PrimitiveType.Cube, "Body", car, SkeltroArt.Body(type), new Vector3(0, 0.22f, 0), new Vector3(0.62f, 0.26f, 1.0f));
         if (type == CarType.bulldozer)
         {
-            Part(PrimitiveType.Cube, "Cab", car.Transform, SkeltroArt.Glass, new Vector3(0, 0.48f, -0.12f), new Vector3(0.44f, 0.28f, 0.42f));
-            Part(PrimitiveType.Cube, "Blade", car.Transform, SkeltroArt.Metal, new Vector3(0, 0.2f, 0.6f), new Vector3(0.82f, 0.28f, 0.08f));
-            Part(PrimitiveType.Cube, "TrackL", car.Transform, SkeltroArt.Tyre, new Vector3(-0.34f, 0.1f, 0), new Vector3(0.14f, 0.2f, 0.96f));
-            Part(PrimitiveType.Cube, "TrackR", car.Transform, SkeltroArt.Tyre, new Vector3(0.34f, 0.1f, 0), new Vector3(0.14f, 0.2f, 0.96f));
+            Part(PrimitiveType.Cube, "Cab", car, SkeltroArt.Glass, new Vector3(0, 0.48f, -0.12f), new Vector3(0.44f, 0.28f, 0.42f));
+            Part(PrimitiveType.Cube, "Blade", car, SkeltroArt.Metal, new Vector3(0, 0.2f, 0.6f), new Vector3(0.82f, 0.28f, 0.08f));
+            Part(PrimitiveType.Cube, "TrackL", car, SkeltroArt.Tyre, new Vector3(-0.34f, 0.1f, 0), new Vector3(0.14f, 0.2f, 0.96f));
+            Part(PrimitiveType.Cube, "TrackR", car, SkeltroArt.Tyre, new Vector3(0.34f, 0.1f, 0), new Vector3(0.14f, 0.2f, 0.96f));
         }
         else
         {
-            Part(PrimitiveType.Cube, "Cabin", car.Transform, SkeltroArt.Glass, new Vector3(0, 0.44f, -0.08f), new Vector3(0.5f, 0.2f, 0.52f));
-            Wheels(car.Transform);
+            Part(PrimitiveType.Cube, "Cabin", car, SkeltroArt.Glass, new Vector3(0, 0.44f, -0.08f), new Vector3(0.5f, 0.2f, 0.52f));
+            Wheels(car);
         }
-        return car;
     }
 
     static void Wheels(Transform car)

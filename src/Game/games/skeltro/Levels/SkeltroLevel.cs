@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace Skeltro;
 
-/// <summary>A level as data: floor slabs, cars, spaces, props, the grey cars' preset lines and one witness drag per drawable car.</summary>
+/// <summary>A level as the rules see it (read from its template's objects): floor slabs, cars, spaces, props, the grey cars' preset lines and one witness drag per drawable car.</summary>
 public sealed class SkeltroLevel
 {
     public const float FloorTop = 0f;
@@ -28,6 +28,15 @@ public sealed class SkeltroLevel
     public sealed class Line { public int graycarId { get; set; } public List<float[]> points { get; set; } = new(); }
     /// <summary>A drag: the car it starts on and the floor points the finger passes, in order.</summary>
     public sealed class Witness { public int car { get; set; } public List<float[]> drag { get; set; } = new(); }
+
+    /// <summary>A heading in degrees brought into (−180, 180], so one facing has one number.</summary>
+    public static float Heading(float degrees)
+    {
+        float h = degrees % 360f;
+        if (h <= -180f) h += 360f;
+        else if (h > 180f) h -= 360f;
+        return h;
+    }
 
     public static Vector3 At(float x, float z) => new(x, FloorTop + StrokeSampler.Lift, z);
 
@@ -54,9 +63,6 @@ public sealed class SkeltroLevel
         WriteIndented = true,
         Converters = { new JsonStringEnumConverter() },
     };
-
-    public static SkeltroLevel Parse(string json) =>
-        JsonSerializer.Deserialize<SkeltroLevel>(json, Options) ?? throw new InvalidDataException("empty level");
 
     public string ToJson() => JsonSerializer.Serialize(this, Options);
 }
