@@ -23,7 +23,8 @@ sealed record KitGame(
     Func<int> Pieces,
     string OtherGamesLevel,
     bool ReplayReadsLevel = true,
-    Action? ShowSideButtons = null)
+    Action? ShowSideButtons = null,
+    int WinCoins = LevelFlow.WinCoins)
 {
     public static readonly KitGame Glumvane = new(
         "Glumvane", "Morning Dew 1", FailSkip.Win,
@@ -114,7 +115,19 @@ sealed record KitGame(
         () => global::Obrunt.Map.map!.items.Count(i => i != null),
         "levels/kivlash/base1/01");
 
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt];
+    /// <summary>A win pays the coins picked up in the winning run: none, when nothing was driven.</summary>
+    public static readonly KitGame Skeltro = new(
+        "Skeltro", "First Parking 1", FailSkip.Win,
+        () => global::Skeltro.TotalController.Instance!.flow,
+        () => global::Skeltro.TotalController.Instance!.levelText.Content,
+        () => global::Skeltro.TotalController.Instance!.LevelComplete(),
+        null,
+        () => global::Skeltro.TotalController.Instance!.NewGame(),
+        () => global::Skeltro.TotalController.Instance!.curLevel?.GetComponentsInChildren<global::Skeltro.CarController>().Length ?? 0,
+        "levels/kivlash/base1/01",
+        WinCoins: 0);
+
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt, Skeltro];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

@@ -22,7 +22,7 @@ public class LevelFlowTests
             bed.Game.ReportWin();
             bed.Game.ReportWin();
             Assert.Equal(1, Group.clearLevel);
-            Assert.Equal((coins + 10, exp + 10, wins + 1), (GameDatas.coin, GameDatas.user.exp, GameDatas.gamesManager.curGame.winLevelNum));
+            Assert.Equal((coins + bed.Game.WinCoins, exp + 10, wins + 1), (GameDatas.coin, GameDatas.user.exp, GameDatas.gamesManager.curGame.winLevelNum));
             Assert.True(FlowBed.Shown(Shell.gameWin));
             Assert.Equal(LevelVisit.Done, bed.Flow.Visit);
         },
