@@ -25,6 +25,7 @@ public static class GameApp
         Drellup.DrellupScene.Register();
         Skeltro.SkeltroScene.Register();
         Obrunt.ObruntScene.Register();
+        Obrunt.ObruntEditorScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

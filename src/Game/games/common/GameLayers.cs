@@ -17,6 +17,7 @@ public static class GameLayers
         (Default, 0),
         ("Block", 8),
         ("MapItem", 9),
+        ("Obstacle", 10),
         ("Collidable", 14),
         ("Movable", 21),
     };

@@ -48,8 +48,6 @@ public sealed class Map : Behaviour
     /// <summary>The game's very first level, played in its forced press order.</summary>
     public static bool TutorialLevel => GameDatas.gamesManager?.curGame?.ChkTutorialLevel() == true;
 
-    static readonly string[] ArmNames = ["Arm0", "Arm1", "Arm2", "Arm3"];
-
     public Color BoxColor => boxColors[colorIdx];
     public Color BtnColor => buttonColors[colorIdx];
 
@@ -164,25 +162,7 @@ public sealed class Map : Behaviour
                 pusher.index = item.index;
                 Tint(pusher.button.GameObject, BtnColor);
                 pusher.button.LocalScale = new Vector3(0.6f, 0.3f, 0.6f);
-                for (int dir = 0; dir < 4; dir++)
-                {
-                    int width = Grid.ArmWidth(item.value, dir);
-                    if (width == 0) continue;
-                    var arm = pool.GetObjByName(PrefabName.PushCube);
-                    arm.Name = ArmNames[dir];
-                    arm.Transform.SetParent(go.Transform, false);
-                    arm.Transform.LocalRotation = Euler.ToQuaternion(0f, dir * 90f, 0f);
-                    // The arm starts at the footprint's first cell and spans its width.
-                    var (wx, wy) = Grid.widthOffset[dir];
-                    var first = new Vector3(origin.X + item.position.x, 0f, origin.Y - item.position.y) - FootprintCentre(item);
-                    var along = new Vector3(wx, 0f, -wy) * ((width - 1) / 2f);
-                    arm.Transform.LocalPosition = first + along;
-                    arm.Transform.LocalScale = Vector3.One;
-                    var plate = arm.Transform.Find("Cube")!;
-                    plate.LocalScale = new Vector3(width, 1f, 1f);
-                    plate.LocalPosition = new Vector3(0f, 0.3f, 0.44f);
-                    Tint(plate.GameObject, BtnColor);
-                }
+                pusher.Dress(item.value, BtnColor);
                 break;
             }
             case PrefabName.BoxFactory:
@@ -190,8 +170,7 @@ public sealed class Map : Behaviour
                 var factory = go.GetComponent<BoxFactory>()!;
                 factory.index = item.index;
                 factory.button.LocalScale = new Vector3(0.45f, 0.3f, 0.45f);
-                Tint(factory.button.GameObject, BtnColor);
-                factory.textMesh.Text = item.count.ToString();
+                factory.ShowPresses(item.count, item.value, BtnColor, BoxColor, ObruntSkins.Selected());
                 break;
             }
             case PrefabName.Box:
@@ -213,11 +192,7 @@ public sealed class Map : Behaviour
         return go;
     }
 
-    static void Tint(GameObject go, Color color)
-    {
-        var renderer = go.GetComponent<MeshRenderer>();
-        if (renderer != null) renderer.Material.Color = color;
-    }
+    static void Tint(GameObject go, Color color) => ObruntArt.Tint(go, color);
 
     public void ClearObjects()
     {
@@ -228,13 +203,8 @@ public sealed class Map : Behaviour
             var go = items[i];
             if (go == null) continue;
             var kind = rules!.items[i].type;
-            if (kind == PrefabName.Pusher)
-                for (int dir = 0; dir < 4; dir++)
-                    if (go.Transform.Find(ArmNames[dir]) is { } arm)
-                    {
-                        arm.GameObject.Name = "PushCube";
-                        pool.ClearObject(PrefabName.PushCube, arm.GameObject);
-                    }
+            if (kind == PrefabName.Pusher) go.GetComponent<Pusher>()!.Undress();
+            if (kind == PrefabName.BoxFactory) go.GetComponent<BoxFactory>()!.ShowPresses(0, 0);
             pool.ClearObject(kind, go);
         }
         items.Clear();
@@ -269,7 +239,7 @@ public sealed class Map : Behaviour
         }
         if (rules.items[i].type == PrefabName.BoxFactory && items[i]?.GetComponent<BoxFactory>() is { } factory)
         {
-            factory.textMesh.Text = rules.items[i].count.ToString();
+            factory.ShowPresses(rules.items[i].count, rules.items[i].value, BtnColor, BoxColor, ObruntSkins.Selected());
         }
         while (items.Count < rules.items.Count) items.Add(CreateObject(rules.items[items.Count]));
         UpdateStepText();
@@ -322,7 +292,7 @@ public sealed class Map : Behaviour
             var button = pressed.GetComponent<PressButton>()!.button;
             button.LocalScale = new Vector3(button.LocalScale.X, 0.3f - 0.15f * stroke, button.LocalScale.Z);
             for (int dir = 0; dir < 4; dir++)
-                if (pressed.Transform.Find(ArmNames[dir]) is { } arm)
+                if (pressed.Transform.Find(Pusher.ArmNames[dir]) is { } arm)
                     arm.Find("Cube")!.LocalPosition = new Vector3(0f, 0.3f, 0.44f + stroke);
         }
         if (count < 1f) return;
@@ -379,6 +349,9 @@ public sealed class Map : Behaviour
                     break;
                 case PrefabName.BoxTarget:
                     go.GetComponent<BoxTarget>()!.ChangeSkin(skin);
+                    break;
+                case PrefabName.BoxFactory:
+                    go.GetComponent<BoxFactory>()!.ShowPresses(rules.items[i].count, rules.items[i].value, BtnColor, BoxColor, skin);
                     break;
             }
         }

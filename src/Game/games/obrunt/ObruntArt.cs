@@ -82,6 +82,12 @@ static class ObruntArt
         return t;
     }
 
+    public static void Tint(GameObject go, Color color)
+    {
+        var renderer = go.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Material.Color = color;
+    }
+
     public static Material Lit(string name, string color, string? emission = null) => new(Shader.Standard, name)
     {
         Color = Color.FromHex(color),
