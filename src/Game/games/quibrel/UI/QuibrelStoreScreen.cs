@@ -60,7 +60,7 @@ public static class QuibrelStoreScreen
         var preview = GameHud.Picture(GameHud.Top("Preview", p, 0f, 210f, 340f, 340f), "quibrel/ball0");
         preview.PreserveAspect = true;
 
-        var tabs = new List<StoreTab>
+        var tabs = new List<StoreTabBase<QuibrelCopy>>
         {
             Tab(p, "CharacterTab", -170f, StoreProductType.CharacterSkin, Localization.Pick("Balls", "小球")),
             Tab(p, "EnvironmentTab", 170f, StoreProductType.EnvironmentSkin, Localization.Pick("Scenes", "场景")),
@@ -97,7 +97,6 @@ public static class QuibrelStoreScreen
         store.storeCanvas = canvas;
         store.storeCanvasRect = root;
         store.pagesHolderTransform = holder;
-        store.pagesHolderRectTransform = holder;
         store.pageDotsHolderTransform = dots;
         store.previewImage = preview;
         store.unlockRandomButtonObject = unlock.GameObject;
