@@ -25,6 +25,37 @@ public static class Sprites
         return sprite;
     }
 
+    /// <summary>
+    /// Makes a sprite from SVG text drawn in code and keeps it under the name, in place of any
+    /// sprite of that name (a file one included; images still showing the old one keep it);
+    /// text that does not parse gives the stand-in.
+    /// </summary>
+    public static Sprite Register(string name, string svgText)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(svgText);
+        string key = name.Replace('\\', '/');
+        var sprite = FromText(key, svgText);
+        cache[key] = sprite;
+        return sprite;
+    }
+
+    static Sprite FromText(string name, string svgText)
+    {
+        try
+        {
+            var svg = new Svg.Skia.SKSvg();
+            var picture = svg.FromSvg(svgText);
+            if (picture != null && picture.CullRect.Width > 0 && picture.CullRect.Height > 0) return new Sprite(name, picture, default);
+            Log.Error($"sprite '{name}' drawn in code has no size (set width and height or a viewBox); drawing a stand-in");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"sprite '{name}' drawn in code could not be read ({e.Message}); drawing a stand-in");
+        }
+        return new Sprite(name);
+    }
+
     /// <summary>True when the sprite folder holds an SVG of that name.</summary>
     public static bool Exists(string name)
     {

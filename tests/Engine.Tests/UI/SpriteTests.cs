@@ -44,6 +44,22 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_drawn_in_code_takes_the_place_of_a_file_of_that_name_and_bad_text_is_a_stand_in()
+    {
+        using var host = Boot(() => { });
+        Application.AssetFolder = assets;
+        var file = Sprites.Get("ui/panel");
+        var drawn = Sprites.Register("ui/panel", "<svg xmlns='http://www.w3.org/2000/svg' width='50' height='70'><circle cx='25' cy='35' r='20'/></svg>");
+        Assert.NotSame(file, drawn);
+        Assert.Same(drawn, Sprites.Get("ui/panel"));
+        Assert.Equal((new Vector2(50, 70), false), (drawn.Size, drawn.IsMissing));
+
+        var broken = Sprites.Register("code/broken", "<svg this is not xml");
+        Assert.True(broken.IsMissing);
+        Assert.Single(Log.Recent, line => line.Contains("'code/broken'"));
+    }
+
+    [Fact]
     public void A_sprite_that_cannot_be_loaded_is_a_stand_in_logged_once()
     {
         using var host = Boot(() => { });
