@@ -51,9 +51,9 @@ public static class TarnvikSkinPictures
     {
         var svg = Begin(512, 512);
         string Body(int k) => skin.Bodies[k % skin.Bodies.Length];
-        Car(svg, skin, Body(1), 150, 220, -18f, 1.05f, "b");
-        Car(svg, skin, Body(2), 362, 220, 18f, 1.05f, "c");
-        Car(svg, skin, Body(0), 256, 300, 0f, 1.45f, "a");
+        Car(svg, skin, Body(1), 118, 214, -24f, 0.95f, "b");
+        Car(svg, skin, Body(2), 394, 214, 24f, 0.95f, "c");
+        Car(svg, skin, Body(0), 256, 290, 0f, 1.35f, "a");
         return End(svg);
     }
 
@@ -117,10 +117,11 @@ public static class TarnvikSkinPictures
     public static string EnvironmentPreviewSvg(TarnvikSkins.EnvironmentSkin skin)
     {
         var svg = Begin(512, 512);
-        svg.Append("<rect x='40' y='52' width='440' height='440' rx='70' fill='#000000' fill-opacity='0.18'/>");
-        svg.Append("<g transform='translate(28 28) scale(1.78)'>");
+        svg.Append("<g transform='rotate(-8 256 256)'>");
+        svg.Append("<rect x='84' y='98' width='352' height='352' rx='58' fill='#000000' fill-opacity='0.2'/>");
+        svg.Append("<g transform='translate(68 68) scale(1.47)'>");
         CarPark(svg, skin, "p");
-        svg.Append("</g>");
+        svg.Append("</g></g>");
         return End(svg);
     }
 
@@ -150,9 +151,9 @@ public static class TarnvikSkinPictures
         svg.Append("<circle cx='206' cy='104' r='4' fill='#ffffff'/>");
         // A tree on the verge.
         string leaves = Mix(skin.Grass, "#000000", 0.22f);
-        svg.Append("<ellipse cx='44' cy='36' rx='30' ry='26' fill='#000000' fill-opacity='0.18'/>");
-        svg.Append(F($"<circle cx='40' cy='28' r='28' fill='{leaves}'/>"));
-        svg.Append(F($"<circle cx='32' cy='20' r='12' fill='{Mix(skin.Grass, "#ffffff", 0.25f)}'/>"));
+        svg.Append("<ellipse cx='60' cy='34' rx='26' ry='22' fill='#000000' fill-opacity='0.18'/>");
+        svg.Append(F($"<circle cx='56' cy='28' r='23' fill='{leaves}'/>"));
+        svg.Append(F($"<circle cx='49' cy='21' r='10' fill='{Mix(skin.Grass, "#ffffff", 0.25f)}'/>"));
         svg.Append("</g>");
         svg.Append(F($"<rect x='8' y='8' width='240' height='240' rx='40' fill='none' stroke='{Mix(skin.Road, "#000000", 0.3f)}' stroke-opacity='0.5' stroke-width='5'/>"));
     }
