@@ -15,8 +15,9 @@ public sealed class TemplateHost : IDisposable
 }
 
 /// <summary>
-/// Every shipped level, built from its template by the real loader and read as the scene reads it,
-/// is won by replaying its witness drags: every car that must park parks, none crashes.
+/// Every shipped level, built from its template by the real loader and dressed as the scene dresses
+/// it, is won by replaying its witness drags through the scene's physics contacts and through the
+/// level tool's footprints: every car that must park parks, none crashes.
 /// </summary>
 public class ShippedLevelTests(TemplateHost fixture) : IClassFixture<TemplateHost>
 {
@@ -37,16 +38,22 @@ public class ShippedLevelTests(TemplateHost fixture) : IClassFixture<TemplateHos
         var root = Templates.Instantiate(prefab.url);
         try
         {
-            Assert.NotNull(root.GetComponent<GameController>());
-            var level = LevelTree.Read(root);
+            var game = root.GetComponent<GameController>();
+            Assert.NotNull(game);
+            fixture.Host.Step();
+            var level = game.level;
             Assert.True(LevelValidator.Validate(level).IsSound, LevelValidator.Validate(level).Summary());
             // The level tool proves the file's data; the scene plays the built objects. Both read the same level.
             Assert.Equal(LevelTemplate.Read(LevelScenes.Load(prefab.url)).ToJson(), level.ToJson());
             Assert.Equal(level.cars.Count(c => c.type.IsDrawable()), level.witness.Select(w => w.car).Distinct().Count());
-            var board = new RunBoard(level);
-            Assert.True(board.Replay(out var problem), $"{name}: {problem}");
-            Assert.Equal(1, board.Wins);
-            Assert.All(level.cars.Select((c, i) => (c, i)).Where(x => x.c.type.MustPark()), x => Assert.True(board.Drives[x.i].Parked));
+            // The scene's board meets its contacts through the physics engine, the tool's by footprints: both win.
+            Assert.IsType<PhysicsProbe>(game.board.Probe);
+            foreach (var board in new[] { game.board, new RunBoard(level) })
+            {
+                Assert.True(board.Replay(out var problem), $"{name} ({board.Probe.GetType().Name}): {problem}");
+                Assert.Equal(1, board.Wins);
+                Assert.All(level.cars.Select((c, i) => (c, i)).Where(x => x.c.type.MustPark()), x => Assert.True(board.Drives[x.i].Parked));
+            }
         }
         finally { EngineObject.DestroyImmediate(root); }
     }

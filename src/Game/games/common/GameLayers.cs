@@ -20,6 +20,7 @@ public static class GameLayers
         ("Obstacle", 10),
         ("Collidable", 14),
         ("Movable", 21),
+        ("CarContact", 26),
     };
 
     public static IReadOnlyList<(string name, int layer)> All => table;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering3D;
 using Engine.Levels;
+using Engine.Physics;
 using GameKit;
 
 namespace Skeltro;
@@ -41,9 +42,14 @@ public sealed class GameController : Behaviour
     float glide = 1f;
     float[] coinLift = null!;
 
+    Rigidbody[] bodies = null!;
+    BoxCollider[] shells = null!;
+
+    /// <summary>A crashed car: the scripted arc (Active), then under physics (Falling) until it rests (Landed) or has fallen away (Gone).</summary>
     struct Flight
     {
-        public bool Active, Falling, Gone;
+        public bool Active, Falling, Landed, Gone;
+        public int Still;
         public Vector3 Origin, Velocity, Position;
         public float T, Decay, Spin;
         public Quaternion Rotation;
@@ -78,8 +84,11 @@ public sealed class GameController : Behaviour
         {
             var mesh = new GameObject("Mesh", slabs[i].Transform);
             mesh.Transform.LocalPosition = new Vector3(0, SkeltroLevel.FloorTop - SkeltroArt.SlabDepth / 2, 0);
-            mesh.AddComponent<MeshFilter>().SharedMesh = SkeltroArt.Slab(data.slabs[i]);
+            var slabMesh = SkeltroArt.Slab(data.slabs[i]);
+            mesh.AddComponent<MeshFilter>().SharedMesh = slabMesh;
             mesh.AddComponent<MeshRenderer>().SharedMaterial = SkeltroArt.Floor;
+            // Crashed cars land on the slabs under physics.
+            mesh.AddComponent<MeshCollider>().SetMesh(slabMesh);
         }
 
         var spaces = GetComponentsInChildren<ParkingSpaceController>();
@@ -98,12 +107,24 @@ public sealed class GameController : Behaviour
         var coinParts = GetComponentsInChildren<CoinRotate>();
         coins = new GameObject[coinParts.Length];
         coinLift = new float[coinParts.Length];
+        var lift = new Vector3(0, StrokeSampler.Lift, 0);
         for (int i = 0; i < coins.Length; i++)
+        {
             coins[i] = CarModels.Prop(PrimitiveType.Cylinder, "Model", coinParts[i].Transform, SkeltroArt.Coin, new Vector3(0, CoinHeight, 0), CoinScale);
+            var ball = PhysicsProbe.Mark<SphereCollider>(coinParts[i].GameObject, ContactKind.Coin, i);
+            (ball.Radius, ball.Center, ball.IsTrigger) = (RunBoard.CoinRadius, lift, true);
+        }
         var poleParts = GetComponentsInChildren<PoleControl>();
         poles = new GameObject[poleParts.Length];
+        var poleBodies = new Collider[poleParts.Length];
         for (int i = 0; i < poles.Length; i++)
         {
+            // Solid while raised (the probe switches it); the sense ball triggers the pole's group.
+            var body = PhysicsProbe.Mark<CapsuleCollider>(poleParts[i].GameObject, ContactKind.Pole, i);
+            (body.Radius, body.Height, body.Center, body.Enabled) = (RunBoard.PoleRadius, 3f, lift, false);
+            var sense = PhysicsProbe.Mark<SphereCollider>(new GameObject("Sense", poleParts[i].Transform), ContactKind.PoleSense, i);
+            (sense.Radius, sense.Center, sense.IsTrigger) = (RunBoard.PoleSense - RunBoard.CarRadius, lift, true);
+            poleBodies[i] = body;
             CarModels.Prop(PrimitiveType.Cylinder, "PoleHole", poleParts[i].Transform, SkeltroArt.PoleBase, new Vector3(0, 0.01f, 0), new Vector3(0.6f, 0.01f, 0.6f));
             poles[i] = CarModels.Prop(PrimitiveType.Cylinder, "Model", poleParts[i].Transform, SkeltroArt.Pole, Vector3.Zero, new Vector3(0.4f, 0.7f, 0.4f));
         }
@@ -113,6 +134,8 @@ public sealed class GameController : Behaviour
         {
             boxes[i] = boxParts[i].GameObject;
             CarModels.Prop(PrimitiveType.Cube, "Model", boxes[i].Transform, SkeltroArt.Metal, new Vector3(0, 0.35f, 0), new Vector3(0.9f, 0.7f, 0.9f));
+            var box = PhysicsProbe.Mark<BoxCollider>(boxes[i], ContactKind.Box, i);
+            (box.Size, box.Center) = (new Vector3(2 * RunBoard.BoxHalf, 0.7f, 2 * RunBoard.BoxHalf), new Vector3(0, 0.35f, 0));
         }
 
         var carParts = GetComponentsInChildren<CarController>();
@@ -123,16 +146,39 @@ public sealed class GameController : Behaviour
         markers = new GameObject?[n];
         flights = new Flight[n];
         glideFrom = new Vector3[n];
+        bodies = new Rigidbody[n];
+        var contactRoot = new GameObject("Contacts", root);
+        var contacts = new GameObject[n];
+        shells = new BoxCollider[n];
         for (int i = 0; i < n; i++)
         {
             var type = data.cars[i].type;
             cars[i] = carParts[i].GameObject;
+            // Driven by the board, the body is kinematic and its shell a trigger; a crash landing hands it to physics.
+            bodies[i] = cars[i].AddComponent<Rigidbody>();
+            shells[i] = cars[i].AddComponent<BoxCollider>();
+            (shells[i].Size, shells[i].Center) = (new Vector3(0.62f, 0.4f, 1.0f), new Vector3(0, 0.2f, 0));
+            ResetBody(i);
+            // The contact ball is an object of its own: a kinematic body reaches its transform only in
+            // the physics step, and the contacts are asked for right after each car moves.
+            contacts[i] = new GameObject("Car" + i, contactRoot.Transform);
+            var ball = PhysicsProbe.Mark<SphereCollider>(contacts[i], ContactKind.Car, i);
+            (ball.Radius, ball.IsTrigger) = (RunBoard.CarRadius, true);
             CarModels.Build(type, cars[i].Transform);
             paths[i] = new PathView(new GameObject("Path" + i, pathRoot.Transform), SkeltroArt.Line(type.ColorIndex()));
             paths[i].Show(board.Paths[i]);
         }
+        board.Probe = new PhysicsProbe(contacts, boxes, poleBodies);
         UpdateCarSkin(0, Prefs.GetInt(CarSkins.PrefKey, 0));
         SyncAll();
+    }
+
+    /// <summary>The car back under the board's control: kinematic, no gravity, its shell a trigger.</summary>
+    void ResetBody(int car)
+    {
+        bodies[car].IsKinematic = true;
+        bodies[car].UseGravity = false;
+        shells[car].IsTrigger = true;
     }
 
     /// <summary>Stores the skin id and dresses every coloured car in it; an unknown id leaves the models as they are.</summary>
@@ -211,18 +257,25 @@ public sealed class GameController : Behaviour
     {
         board.SetPath(car, sampler.Points);
         sampler.EndStroke();
+        StartRun();
+    }
+
+    /// <summary>Every car back to its start, the props reset, and all cars drive their paths together.</summary>
+    public void StartRun()
+    {
         board.BeginRun();
         ResetSceneThing();
         for (int i = 0; i < cars.Length; i++)
         {
             flights[i] = default;
+            ResetBody(i);
             bool hasPath = board.Paths[i].Count > 1 && board.Type(i) != CarType.graycar;
             if (hasPath && markers[i] == null) markers[i] = BornPointCreate(i);
             else if (!hasPath && markers[i] != null) { Destroy(markers[i]); markers[i] = null; }
         }
         glide = 1f;
         running = true;
-        TotalController.Instance!.coin = 0;
+        if (TotalController.Instance != null) TotalController.Instance.coin = 0;
     }
 
     GameObject BornPointCreate(int car)
@@ -240,14 +293,15 @@ public sealed class GameController : Behaviour
         paths[car].Show(board.Paths[car]);
         for (int i = 0; i < cars.Length; i++)
         {
-            glideFrom[i] = flights[i].Active || flights[i].Falling ? flights[i].Position : board.Drives[i].Position;
+            glideFrom[i] = flights[i].Active || flights[i].Falling || flights[i].Landed ? flights[i].Position : board.Drives[i].Position;
             flights[i] = default;
+            ResetBody(i);
             if (markers[i] != null) { Destroy(markers[i]); markers[i] = null; }
         }
         board.Reset();
         ResetSceneThing();
         glide = 0f;
-        TotalController.Instance!.coin = 0;
+        if (TotalController.Instance != null) TotalController.Instance.coin = 0;
     }
 
     /// <summary>Coins, poles and boxes back; the finish sprites go.</summary>
@@ -273,7 +327,7 @@ public sealed class GameController : Behaviour
             bool moving = board.StepRun();
             int winsBefore = isPassed ? 1 : 0;
             foreach (int car in board.Parked) CreateParkingSpaceEffect(car);
-            foreach (int c in board.Eaten) { coinLift[c] = 0.001f; TotalController.Instance!.GetCoin(); SkeltroSounds.Play("coin"); }
+            foreach (int c in board.Eaten) { coinLift[c] = 0.001f; TotalController.Instance?.GetCoin(); SkeltroSounds.Play("coin"); }
             if (board.NewCrashes.Count > 0)
             {
                 // One bubble and one sound for the contact, however many cars it stopped.
@@ -345,31 +399,51 @@ public sealed class GameController : Behaviour
                 f.Decay = MathF.Max(0, f.Decay - 3 * dt);
                 f.Position = f.Origin + new Vector3(0, 1, 0) + f.Velocity * f.T + new Vector3(0, 0.5f * FlightGravity * f.T * f.T, 0);
                 f.Rotation *= Euler.ToQuaternion(4 * f.Decay * f.Spin, 2 * f.Decay * f.Spin, 0);
-                if (f.T > 0.5f && f.Position.Y < 2f)
-                {
-                    f.Active = false;
-                    f.Falling = true;
-                    f.Velocity = new Vector3(0, FlightGravity * dt, 0);
-                }
+                if (f.T > 0.5f && f.Position.Y < 2f) Land(i);
             }
             else if (f.Falling)
             {
-                // Landed: gravity takes it down onto the floor, or off the edge and away.
-                f.Velocity += new Vector3(0, FlightGravity * dt, 0);
-                f.Position += f.Velocity * dt;
-                bool overFloor = level.OnFloor(f.Position.X, f.Position.Z);
-                if (overFloor && f.Position.Y <= SkeltroLevel.FloorTop + 0.1f && f.Position.Y > -0.3f)
+                // Physics has the car: it lands on a slab or a box, or drops off the floor's edge.
+                var t = cars[i].Transform;
+                f.Position = t.LocalPosition + new Vector3(0, StrokeSampler.Lift, 0);
+                f.Rotation = t.LocalRotation;
+                f.Still = bodies[i].Velocity.Length() < 0.05f ? f.Still + 1 : 0;
+                f.T += dt;
+                if (f.Position.Y < -12f)
                 {
-                    f.Position.Y = SkeltroLevel.FloorTop + 0.1f;
                     f.Falling = false;
-                    f.Gone = false;
-                    f.Active = false;
-                    f.Rotation = Quaternion.Normalize(new Quaternion(0, f.Rotation.Y, 0, f.Rotation.W));
+                    f.Gone = true;
+                    cars[i].SetActive(false);
+                }
+                else if (f.Still > 15 || bodies[i].IsSleeping() || f.T > MaxFall)
+                {
+                    f.Falling = false;
+                    f.Landed = true;
                     board.Drives[i].Position = f.Position;
                 }
-                else if (f.Position.Y < -12f) { f.Falling = false; f.Gone = true; }
             }
         }
+    }
+
+    /// <summary>Longest a crashed car is watched under physics before the run may end.</summary>
+    const float MaxFall = 5f;
+
+    /// <summary>The arc is over: the car goes on under physics with the arc's speed.</summary>
+    void Land(int car)
+    {
+        ref var f = ref flights[car];
+        var velocity = 2f * (f.Velocity + new Vector3(0, FlightGravity * f.T, 0));
+        f.Active = false;
+        f.Falling = true;
+        f.T = 0;
+        f.Still = 0;
+        cars[car].Transform.SetLocalPositionAndRotation(f.Position - new Vector3(0, StrokeSampler.Lift, 0), f.Rotation);
+        bodies[car].IsKinematic = false;
+        bodies[car].UseGravity = true;
+        // It comes down fast onto a thin slab.
+        bodies[car].ContinuousCollision = true;
+        shells[car].IsTrigger = false;
+        bodies[car].Velocity = velocity;
     }
 
     void SyncAll()
@@ -377,9 +451,10 @@ public sealed class GameController : Behaviour
         for (int i = 0; i < cars.Length; i++)
         {
             ref var f = ref flights[i];
-            if (f.Active || f.Falling || f.Gone)
+            if (f.Falling || f.Landed || f.Gone) continue;
+            if (f.Active)
             {
-                cars[i].SetActive(!f.Gone);
+                cars[i].SetActive(true);
                 cars[i].Transform.SetLocalPositionAndRotation(f.Position - new Vector3(0, 0.1f, 0), f.Rotation);
                 continue;
             }

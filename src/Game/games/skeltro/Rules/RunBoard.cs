@@ -4,9 +4,9 @@ namespace Skeltro;
 
 /// <summary>
 /// A level played without the scene: strokes drawn through <see cref="StrokeSampler"/>, all cars run
-/// together in the fixed step with <see cref="CarDrive"/>, and contacts between footprints on the floor:
-/// cars crash on cars, raised poles and metal boxes (a bulldozer pushes boxes aside), pick up coins once
-/// a run and trigger the pole groups they pass over.
+/// together in the fixed step with <see cref="CarDrive"/>, and what their contacts do (found by the
+/// <see cref="Probe"/>): cars crash on cars, raised poles and metal boxes (a bulldozer pushes boxes
+/// aside), pick up coins once a run and trigger the pole groups they pass over.
 /// </summary>
 public sealed class RunBoard
 {
@@ -33,6 +33,11 @@ public sealed class RunBoard
 
     public int Wins { get; private set; }
 
+    /// <summary>Finds the contacts after each step: footprints unless the scene gives the physics engine's.</summary>
+    public IContactProbe Probe = FootprintProbe.Instance;
+    readonly List<Contact> found = new();
+    readonly bool[] hit;
+
     public RunBoard(SkeltroLevel level)
     {
         Level = level;
@@ -44,7 +49,8 @@ public sealed class RunBoard
         forwards = new Vector3[n];
         types = new CarType[n];
         parked = new bool[n];
-        touching = new bool[n, n + level.poles.Count + level.boxes.Count + level.coins.Count];
+        touching = new bool[n, n + 2 * level.poles.Count + level.boxes.Count + level.coins.Count];
+        hit = new bool[n + 2 * level.poles.Count + level.boxes.Count + level.coins.Count];
         for (int i = 0; i < n; i++)
         {
             var c = level.cars[i];
@@ -211,34 +217,42 @@ public sealed class RunBoard
         return now && !was;
     }
 
+    /// <summary>How far a floor point lies from a metal box's square, and the box's nearest point to it (both relative to the box).</summary>
+    public static float BoxGap(Vector2 point, Vector2 box, out Vector2 closest)
+    {
+        var delta = point - box;
+        closest = Vector2.Clamp(delta, new Vector2(-BoxHalf), new Vector2(BoxHalf));
+        return Vector2.Distance(delta, closest);
+    }
+
     void Contacts()
     {
-        int n = Drives.Length, pOff = n, bOff = n + Poles.Length, cOff = bOff + Boxes.Length;
+        int n = Drives.Length, pOff = n, sOff = n + Poles.Length, bOff = sOff + Poles.Length, cOff = bOff + Boxes.Length;
         for (int i = 0; i < n; i++)
         {
             if (Crashed[i]) continue;
+            Probe.Touching(this, i, found);
+            Array.Clear(hit);
+            foreach (var c in found)
+                hit[c.Kind switch { ContactKind.Car => 0, ContactKind.Pole => pOff, ContactKind.PoleSense => sOff, ContactKind.Box => bOff, _ => cOff } + c.Index] = true;
             var a = Flat(Drives[i].Position);
             for (int c = 0; c < Level.coins.Count; c++)
-            {
-                var cp = new Vector2(Level.coins[c].x, Level.coins[c].z);
-                if (Begins(i, cOff + c, Vector2.Distance(a, cp) < CarRadius + CoinRadius) && Tally.Eat(c)) Eaten.Add(c);
-            }
+                if (Begins(i, cOff + c, hit[cOff + c]) && Tally.Eat(c)) Eaten.Add(c);
             for (int p = 0; p < Poles.Length; p++)
             {
-                float d = Vector2.Distance(a, new Vector2(Level.poles[p].x, Level.poles[p].z));
-                if (Poles[p].Raised && d < CarRadius + PoleRadius) Crash(i, SkeltroLevel.At(Level.poles[p].x, Level.poles[p].z));
-                else if (Begins(i, pOff + p, d < PoleSense)) TriggerGroup(Poles[p].GroupId);
+                if (Poles[p].Raised && hit[pOff + p]) Crash(i, SkeltroLevel.At(Level.poles[p].x, Level.poles[p].z));
+                else if (Begins(i, pOff + p, hit[sOff + p])) TriggerGroup(Poles[p].GroupId);
             }
             for (int b = 0; b < Boxes.Length && !Crashed[i]; b++)
             {
-                var bp = Flat(Boxes[b]);
-                var delta = a - bp;
-                var closest = Vector2.Clamp(delta, new Vector2(-BoxHalf), new Vector2(BoxHalf));
-                float gap = Vector2.Distance(delta, closest);
-                if (gap >= CarRadius) continue;
+                if (!hit[bOff + b]) continue;
                 if (types[i] == CarType.bulldozer)
                 {
                     // Pushed aside: the box moves out of the bulldozer's way.
+                    var bp = Flat(Boxes[b]);
+                    float gap = BoxGap(a, bp, out var closest);
+                    var delta = a - bp;
+                    if (gap >= CarRadius) continue;
                     var away = Vector2.Normalize(gap > 1e-5f ? delta - closest : delta.Length() > 1e-5f ? delta : new Vector2(0, 1));
                     var push = -away * (CarRadius - gap);
                     Boxes[b] += new Vector3(push.X, 0, push.Y);
@@ -247,12 +261,9 @@ public sealed class RunBoard
             }
             for (int j = i + 1; j < n; j++)
             {
-                if (Crashed[j]) continue;
-                if (Vector2.Distance(a, Flat(Drives[j].Position)) < 2 * CarRadius)
-                {
-                    Crash(i, Drives[j].Position);
-                    Crash(j, Drives[i].Position);
-                }
+                if (Crashed[j] || !hit[j]) continue;
+                Crash(i, Drives[j].Position);
+                Crash(j, Drives[i].Position);
             }
             if (Crashed[i]) Drives[i].CanLeave = false;
         }
