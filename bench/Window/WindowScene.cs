@@ -39,6 +39,7 @@ public static class WindowScenes
         new("tesquor", "Tesquor", GamePrepare("Canvas/Caption/LevelText")),
         new("skeltro", "Skeltro", GamePrepare("Level/Cars/Car0")),
         new("obrunt", "Obrunt", GamePrepare("Canvas/Caption/LevelText")),
+        new("obrunt-editor", "ObruntEditor", GamePrepare("Canvas/Panel/KindRow/Kind0")),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
         new("cubes-1500", CubeBoardScene.Name, new[] { "waitfor Board 30", "frames 60" }),

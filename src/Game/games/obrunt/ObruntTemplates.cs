@@ -68,11 +68,13 @@ public static class ObruntTemplates
         button.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
         button.Transform.LocalScale = new Vector3(0.45f, 0.3f, 0.45f);
         var textGo = new GameObject("Count", go.Transform);
-        textGo.Transform.LocalPosition = new Vector3(0f, 0.62f, 0f);
+        textGo.Transform.LocalPosition = new Vector3(0f, 0.47f, 0f);
         textGo.Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
         var text = textGo.AddComponent<TextMesh>();
         text.FontSize = 48f;
-        text.CharacterSize = 0.012f;
+        // One line's height in the factory's own units: the digit fills most of the button.
+        text.CharacterSize = 0.5f;
+        text.Style = Engine.Rendering.FontStyle.Bold;
         AddButtonCollider(go);
         var factory = go.AddComponent<BoxFactory>();
         factory.button = button.Transform;
