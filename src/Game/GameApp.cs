@@ -26,6 +26,7 @@ public static class GameApp
         Skeltro.SkeltroScene.Register();
         Obrunt.ObruntScene.Register();
         Obrunt.ObruntEditorScene.Register();
+        Plimsor.PlimsorScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

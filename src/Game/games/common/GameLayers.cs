@@ -18,7 +18,9 @@ public static class GameLayers
         ("Block", 8),
         ("MapItem", 9),
         ("Obstacle", 10),
+        ("Pin", 12),
         ("Collidable", 14),
+        ("JudgeLine", 17),
         ("Movable", 21),
         ("CarContact", 26),
     };

@@ -1,7 +1,7 @@
 namespace Plimsor;
 
 /// <summary>What the judge line and the judgement read and write on one piece.</summary>
-public sealed class PieceJudgeState
+public class PieceJudgeState
 {
     public bool isPreset;
     public bool isTouch;

@@ -7,9 +7,10 @@ namespace Plimsor;
 /// <summary>
 /// The recordable fields of a piece, shared by the scene's pieces and the tests: a tray piece records
 /// eight fields and a preset piece four, and every snapshot adds the current position and rotation,
-/// so ten attributes mean a tray piece and anything else a preset one.
+/// so ten attributes mean a tray piece and anything else a preset one. The judge state is the same object,
+/// so the line, the judgement and undo read and write one set of fields.
 /// </summary>
-public sealed class PieceRecord : IRecordable
+public sealed class PieceRecord : PieceJudgeState, IRecordable
 {
     public const string CurPosition = "curPosition";
     public const string CurRotation = "curRotation";
@@ -21,12 +22,8 @@ public sealed class PieceRecord : IRecordable
     public PrefabName prefabName;
     public Vector3 hole;
     public Quaternion oriRotation = Quaternion.Identity;
-    public bool isTouch;
-    public bool isDroped;
     public bool canRotate;
     public Vector2 oriShadowSize;
-    public int value = 1;
-    public bool isPreset;
 
     /// <summary>Where the piece stands and how it is turned now (the scene keeps these in step with its object).</summary>
     public Vector3 position;

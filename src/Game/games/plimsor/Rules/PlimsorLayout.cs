@@ -25,6 +25,8 @@ public static class PlimsorLayout
     /// <summary>Height of a full-size held piece above the judge line.</summary>
     public const float DropHeight = 3f;
     public const float FourElementShrink = 0.75f;
+    /// <summary>How far below its piece a rotate button stands, as a fraction of the screen height.</summary>
+    public const float RotButtonDrop = 0.064432986f;
 
     /// <summary>Scale of a piece in the tray: wider screens and wider containers get bigger tray pieces.</summary>
     public static float SmallSize(float screenWidth, float screenHeight, float mapWidth) =>
