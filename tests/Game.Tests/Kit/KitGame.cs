@@ -127,7 +127,18 @@ sealed record KitGame(
         "levels/kivlash/base1/01",
         WinCoins: 0);
 
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt, Skeltro];
+    public static readonly KitGame Plimsor = new(
+        "Plimsor", "First Packs 1", FailSkip.Win,
+        () => global::Plimsor.Initialization.instance!.flow,
+        () => global::Plimsor.Initialization.instance!.levelText1!.Content,
+        () => global::Plimsor.Initialization.instance!.Win(),
+        () => global::Plimsor.Initialization.instance!.FallOut(),
+        () => global::Plimsor.Initialization.instance!.Replay(),
+        () => global::Plimsor.Cube.cubes.Count + global::Plimsor.PresetCube.presetCubes.Count + global::Plimsor.Wall.walls.Count,
+        "levels/kivlash/base1/01",
+        ShowSideButtons: () => global::Plimsor.Initialization.instance!.tapShow!.Dismiss());
+
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt, Skeltro, Plimsor];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

@@ -13,12 +13,14 @@ sealed class PlimsorTable : IDisposable
 
     PlimsorTable(HeadlessHost host) => Host = host;
 
-    public static PlimsorTable Boot(string language = "English")
+    public static PlimsorTable Boot(string language = "English", int level = 0, int group = 0)
     {
         var host = GameApp.BootHeadless("Plimsor", ["--game", "Plimsor", "--lang", language]);
         host.RunUntil(() => Initialization.instance is { level: not null } i && i.flow.IsPlaying, 3f, "the level");
         host.Step(2);
-        return new PlimsorTable(host);
+        var table = new PlimsorTable(host);
+        if (level != 0 || group != 0) table.Load(group, level);
+        return table;
     }
 
     public Initialization Init => Initialization.instance ?? throw new InvalidOperationException("no level controller");
@@ -65,8 +67,28 @@ sealed class PlimsorTable : IDisposable
             if (cube.canRotate) TurnTo(cube, p.Turns);
             DragTo(cube, p.Centre(columns).X);
             Assert.True(cube.isDroped, $"piece {i} ({p.Kind}) was not dropped");
-            Host.RunUntil(() => cube.softBody!.Velocity.Length() < 0.05f && cube.Transform.Position.Y < LineY, 3f, $"piece {i} settling");
+            Settle($"piece {i} settling");
         }
+    }
+
+    /// <summary>Rebuilds the scene on another level of the game's base groups.</summary>
+    public void Load(int group, int level)
+    {
+        var game = GameDatas.gamesManager.curGame!;
+        GameDatas.gamesManager.curGameLevels = game.baseLevelItems[group];
+        game.baseLevelItems[group].curLevel = level;
+        Init.NextGame();
+        Host.Step(2);
+    }
+
+    public Cube Seat(int row, int column) => Cube.cubes.Single(c => c.seat is { } s && s.x == row && s.y == column);
+
+    /// <summary>Runs until every body in the container is nearly still.</summary>
+    public void Settle(string what = "the pieces settling")
+    {
+        Host.Step(20);
+        Host.RunUntil(() => Cube.cubes.All(c => !c.isDroped || c.softBody!.Velocity.Length() < 0.05f)
+            && PresetCube.presetCubes.All(c => c.softBody!.Velocity.Length() < 0.05f), JudgeRules.JudgeDelay, what);
     }
 
     public void Dispose() => Host.Dispose();

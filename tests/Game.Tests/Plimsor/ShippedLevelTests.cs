@@ -23,7 +23,7 @@ public class ShippedLevelTests
         return data;
     }
 
-    static LevelData Read(string name) => JsonSerializer.Deserialize<LevelData>(Resources.LoadText(name + ".json")!, Options)!;
+    public static LevelData Read(string name) => JsonSerializer.Deserialize<LevelData>(Resources.LoadText(name + ".json")!, Options)!;
 
     [Fact]
     public void Two_groups_of_fifteen_ship()
@@ -38,9 +38,8 @@ public class ShippedLevelTests
     public void Level_is_sound_and_packs_the_container_in_a_straight_down_drop_order(string name)
     {
         var level = Read(name);
-        Assert.Empty(Packing.Validate(level));
+        Assert.Empty(LevelValidator.Validate(level));
         var (columns, rows, order) = Packing.Solution(level);
         Assert.Null(Packing.Problem(columns, rows, order));
-
     }
 }

@@ -13,7 +13,13 @@ public sealed class TapShow : Behaviour
 
     protected override void Update()
     {
-        if (isShow || !Input.PointerDown || CommonUI.pauseGameUI > 0) return;
+        if (!isShow && Input.PointerDown && CommonUI.pauseGameUI <= 0) Dismiss();
+    }
+
+    /// <summary>The overlay goes and the side buttons slide in.</summary>
+    public void Dismiss()
+    {
+        if (isShow) return;
         var buttons = GameDatas.commonUI?.gameButtons;
         buttons?.EnableLeftButton();
         buttons?.EnableRightButton();
