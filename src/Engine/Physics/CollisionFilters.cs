@@ -9,39 +9,24 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Decides which shape pairs may touch: layers, triggers and soft-body followers are settled
-/// here, before any contact is made. Pairs with a soft body go on to Jitter2's own soft-body
-/// filter, which makes their contacts.
+/// here, before any contact is made. Pairs with a soft body are left to
+/// <see cref="SoftBodyContacts"/>, which makes their contacts before the step in a fixed order.
 /// </summary>
 internal sealed class LayerBroadPhaseFilter : IBroadPhaseFilter
 {
-    readonly BroadPhaseCollisionFilter softBodies;
-
-    public LayerBroadPhaseFilter(JWorld world) => softBodies = new BroadPhaseCollisionFilter(world);
-
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-    {
-        if (proxyA is IColliderPart a)
-        {
-            if (proxyB is IColliderPart b) return Solid(a.Owner) && Solid(b.Owner) && PhysicsLayers.Collide(a.Owner.GameObject.Layer, b.Owner.GameObject.Layer);
-            return proxyB is SoftBodyShape sb && SoftMeetsCollider(sb, a.Owner) && softBodies.Filter(proxyA, proxyB);
-        }
-        if (proxyA is SoftBodyShape softA)
-        {
-            if (proxyB is IColliderPart b) return SoftMeetsCollider(softA, b.Owner) && softBodies.Filter(proxyA, proxyB);
-            return proxyB is SoftBodyShape softB && SoftMeetsSoft(softA, softB) && softBodies.Filter(proxyA, proxyB);
-        }
-        return false;
-    }
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is IColliderPart a && proxyB is IColliderPart b
+        && Solid(a.Owner) && Solid(b.Owner) && PhysicsLayers.Collide(a.Owner.GameObject.Layer, b.Owner.GameObject.Layer);
 
     static bool Solid(Collider c) => !c.IsTrigger && !c.IsFollower;
 
-    static bool SoftMeetsCollider(SoftBodyShape shape, Collider collider)
+    internal static bool SoftMeetsCollider(SoftBodyShape shape, Collider collider)
     {
         if (!Solid(collider) || shape.SoftBody is not OwnedSoftBody owned) return false;
         return PhysicsLayers.Collide(owned.Owner.GameObject.Layer, collider.GameObject.Layer);
     }
 
-    static bool SoftMeetsSoft(SoftBodyShape a, SoftBodyShape b)
+    internal static bool SoftMeetsSoft(SoftBodyShape a, SoftBodyShape b)
     {
         if (a.SoftBody is not OwnedSoftBody sa || b.SoftBody is not OwnedSoftBody sb) return false;
         if (sa.Owner.Phase != 0 && sa.Owner.Phase == sb.Owner.Phase) return false;
@@ -51,8 +36,8 @@ internal sealed class LayerBroadPhaseFilter : IBroadPhaseFilter
 
 /// <summary>
 /// Gives every new contact the combined friction and bounciness of its two colliders'
-/// materials (Jitter2 would take the larger of two per-body values), and smooths contacts on
-/// the inner edges of triangle meshes.
+/// materials (Jitter2 would take the larger of two per-body values), smooths contacts on
+/// the inner edges of triangle meshes, and keeps the normals of plane-held bodies in their plane.
 /// </summary>
 internal sealed class MaterialNarrowPhaseFilter : INarrowPhaseFilter
 {
@@ -65,6 +50,8 @@ internal sealed class MaterialNarrowPhaseFilter : INarrowPhaseFilter
     {
         if ((shapeA is TriangleShape || shapeB is TriangleShape)
             && !edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
+
+        if (!PlaneContacts.Project(shapeA.RigidBody, shapeB.RigidBody, ref normal)) return false;
 
         if (shapeA is not IColliderPart a || shapeB is not IColliderPart b) return true;
         // Jitter2 orders a pair by shape id; an arbiter made here must use the same order.

@@ -19,7 +19,10 @@ internal sealed class PhysicsScene : IDisposable
     {
         World = new JWorld();
         World.SubstepCount = Substeps;
-        World.BroadPhaseFilter = new LayerBroadPhaseFilter(World);
+        // Contacts and springs are solved sorted by id rather than in the order the broad phase
+        // found them (which follows a hash seeded per process): the same scene plays the same.
+        World.SolveMode = Jitter2.SolveMode.Deterministic;
+        World.BroadPhaseFilter = new LayerBroadPhaseFilter();
         World.NarrowPhaseFilter = new MaterialNarrowPhaseFilter(World);
         // Shapes of one rigid body, and tetrahedra of one soft body, never meet each other.
         World.DynamicTree.Filter = DynamicTreeCollisionFilter.Filter;

@@ -23,6 +23,7 @@ public sealed class PhysicsSystem : EngineSystem
     readonly ContactTracker contacts = new();
     readonly TriggerTracker triggers = new();
     readonly PhysicsEventDispatcher dispatcher = new();
+    readonly SoftBodyContacts softContacts = new();
     PhysicsScene scene = new();
     int stepStamp;
     int queryEpoch = -1;
@@ -79,8 +80,11 @@ public sealed class PhysicsSystem : EngineSystem
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncFromTransform(dt, forStep: true);
         SyncStatics(checkFrames: true);
         for (int i = 0; i < softBodies.Count; i++) softBodies[i].SyncFromTransform();
+        softContacts.Detect(scene, softBodies);
 
+        // One thread: Jitter2's worker pool would make the result depend on timing.
         scene.World.Step(dt, multiThread: false);
+        CatchNonFinite();
 
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncToTransform();
         for (int i = 0; i < softBodies.Count; i++) softBodies[i].SyncToTransform();
@@ -88,9 +92,37 @@ public sealed class PhysicsSystem : EngineSystem
         SyncStatics(checkFrames: false);
 
         stepStamp++;
+        int first = events.Count;
         contacts.Gather(scene, stepStamp, events);
         triggers.Gather(scene, colliders, stepStamp, events);
+        // The broad phase finds pairs in no fixed order; handlers hear them in one.
+        events.Sort(first, events.Count - first, PhysicsEvent.Order);
         dispatcher.Deliver(events);
+    }
+
+    /// <summary>
+    /// A body whose state went non-finite in the step (a fault in the solver's input) is put back
+    /// where its transform last was, at rest, with a line naming it, so no NaN reaches a
+    /// transform, a collider or a later step.
+    /// </summary>
+    void CatchNonFinite()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.RecoverIfNonFinite())
+                Log.Error($"physics: the rigid body of '{rb.GameObject.Path}' went non-finite in a step; it is put back at its last pose, at rest");
+        }
+        for (int i = 0; i < softBodies.Count; i++)
+        {
+            var sb = softBodies[i];
+            if (!sb.ParticlesFinite())
+            {
+                Log.Error($"physics: the soft body of '{sb.GameObject.Path}' went non-finite in a step; it is rebuilt at its last pose, at rest");
+                sb.DropBody();
+                sb.Build(scene);
+            }
+        }
     }
 
     /// <summary>Before a query: new colliders in, and bodies moved by code where code put them.</summary>

@@ -388,6 +388,22 @@ public sealed class Rigidbody : Behaviour
         RecordTransform();
     }
 
+    /// <summary>True when the body's state was not finite and it was put back at its last pose, at rest.</summary>
+    internal bool RecoverIfNonFinite()
+    {
+        var b = body!;
+        ref var d = ref b.Data;
+        if (IsFinite(d.Position.ToV()) && IsFinite(d.Velocity.ToV()) && IsFinite(d.AngularVelocity.ToV())
+            && float.IsFinite(d.Orientation.X) && float.IsFinite(d.Orientation.Y) && float.IsFinite(d.Orientation.Z) && float.IsFinite(d.Orientation.W))
+            return false;
+        // Setting the pose also drops the body's cached contacts, whose impulses may be NaN too.
+        b.Position = syncedPosition.ToJ();
+        b.Orientation = Quaternion.Normalize(syncedRotation).ToJ();
+        b.Velocity = JVector.Zero;
+        b.AngularVelocity = JVector.Zero;
+        return true;
+    }
+
     void RecordTransform()
     {
         syncedPosition = Transform.Position;

@@ -315,6 +315,17 @@ public sealed class SoftBody : Behaviour
         writtenRotation = rotation;
     }
 
+    internal bool ParticlesFinite()
+    {
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref var d = ref particles[i].Data;
+            if (!float.IsFinite(d.Position.X) || !float.IsFinite(d.Position.Y) || !float.IsFinite(d.Position.Z)
+                || !float.IsFinite(d.Velocity.X) || !float.IsFinite(d.Velocity.Y) || !float.IsFinite(d.Velocity.Z)) return false;
+        }
+        return true;
+    }
+
     /// <summary>After a step: fit the pose to the particles, move the transform, deform the bound mesh.</summary>
     internal void SyncToTransform()
     {

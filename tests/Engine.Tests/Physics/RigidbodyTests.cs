@@ -153,4 +153,22 @@ public class RigidbodyTests
         Assert.Equal(body, right.GetComponent<SphereCollider>()!.AttachedRigidbody);
         Assert.Equal(body, left.GetComponent<SphereCollider>()!.AttachedRigidbody);
     }
+
+    [Fact]
+    public void A_body_whose_state_goes_non_finite_is_put_back_at_rest_and_named_in_the_log()
+    {
+        using var host = PhysicsFixture.Boot();
+        Log.Recent.Clear();
+        PhysicsFixture.Floor();
+        var ball = PhysicsFixture.Ball("Stray", new Vector3(1, 0.5f, 0));
+        host.Advance(0.5f);
+        var rest = ball.Transform.Position;
+
+        ball.Velocity = new Vector3(float.NaN, 0, 0);
+        host.Step(3);
+
+        Assert.Equal(rest, ball.Transform.Position);
+        Assert.Equal(Vector3.Zero, ball.Velocity);
+        Assert.Contains(Log.Recent, line => line.Contains("'Stray'") && line.Contains("non-finite"));
+    }
 }
