@@ -29,6 +29,7 @@ public static class Program
         ["drellup"] = () => new GameSceneBenchmark("Drellup"),
         ["skeltro"] = () => new GameSceneBenchmark("Skeltro"),
         ["frenzal"] = () => new GameSceneBenchmark("Frenzal"),
+        ["plimsor"] = () => new GameSceneBenchmark("Plimsor"),
         ["obrunt"] = () => new GameSceneBenchmark("Obrunt"),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),

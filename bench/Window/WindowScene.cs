@@ -40,6 +40,7 @@ public static class WindowScenes
         new("skeltro", "Skeltro", GamePrepare("Level/Cars/Car0")),
         new("obrunt", "Obrunt", GamePrepare("Canvas/Caption/LevelText")),
         new("obrunt-editor", "ObruntEditor", GamePrepare("Canvas/Panel/KindRow/Kind0")),
+        new("plimsor", "Plimsor", GamePrepare("Canvas/Caption/LevelText"), Loop: PlimsorLifts),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),
         new("cubes-1500", CubeBoardScene.Name, new[] { "waitfor Board 30", "frames 60" }),
@@ -60,6 +61,12 @@ public static class WindowScenes
     {
         "click Canvas/Board/Bottle0", "frames 20", "click Canvas/Board/Bottle1", "frames 70",
         "click Canvas/Board/Bottle1", "frames 20", "click Canvas/Board/Bottle2", "frames 70",
+    };
+
+    /// <summary>Lifts a tray piece up to the container and lets it go below the line, so it shrinks and flies home.</summary>
+    static readonly string[] PlimsorLifts =
+    {
+        "drag 216 207 230 470 20", "frames 30", "drag 324 207 300 470 20", "frames 30",
     };
 
     /// <summary>Swipes left and right across level 1, whose jellies then slide to and fro without merging.</summary>

@@ -139,12 +139,15 @@ public class Cube : Follower, IRecordable, ITriggerHandler
         }
     }
 
+    static int PieceMask => pieceMask != 0 ? pieceMask : pieceMask = GameLayers.Mask(PlimsorTemplates.PieceLayer);
+    static int pieceMask;
+
     bool HitsSelf()
     {
         var camera = Camera.Main;
         if (camera == null) return false;
         return Physics.Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 10000f,
-            GameLayers.Mask(PlimsorTemplates.PieceLayer), hitTriggers: true) && hit.GameObject == GameObject;
+            PieceMask, hitTriggers: true) && hit.GameObject == GameObject;
     }
 
     static Vector3 PointerAtPieceDepth(Transform held)
