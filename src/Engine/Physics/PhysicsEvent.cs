@@ -18,25 +18,22 @@ internal readonly struct PhysicsEvent
     }
 
     /// <summary>Contacts before their exits, then triggers likewise; within each, by collider ids.</summary>
-    public static readonly IComparer<PhysicsEvent> Order = new ByKindAndIds();
+    public static readonly Comparison<PhysicsEvent> Order = ByKindAndIds;
 
-    sealed class ByKindAndIds : IComparer<PhysicsEvent>
+    static int ByKindAndIds(PhysicsEvent x, PhysicsEvent y)
     {
-        public int Compare(PhysicsEvent x, PhysicsEvent y)
-        {
-            int c = Group(x.Kind).CompareTo(Group(y.Kind));
-            if (c != 0) return c;
-            c = x.A.Id.CompareTo(y.A.Id);
-            return c != 0 ? c : x.B.Id.CompareTo(y.B.Id);
-        }
-
-        // Enter and stay share a group: a pair has one or the other in a step, never both.
-        static int Group(PhysicsEventKind kind) => kind switch
-        {
-            PhysicsEventKind.CollisionEnter or PhysicsEventKind.CollisionStay => 0,
-            PhysicsEventKind.CollisionExit => 1,
-            PhysicsEventKind.TriggerEnter => 2,
-            _ => 3,
-        };
+        int c = Group(x.Kind).CompareTo(Group(y.Kind));
+        if (c != 0) return c;
+        c = x.A.Id.CompareTo(y.A.Id);
+        return c != 0 ? c : x.B.Id.CompareTo(y.B.Id);
     }
+
+    // Enter and stay share a group: a pair has one or the other in a step, never both.
+    static int Group(PhysicsEventKind kind) => kind switch
+    {
+        PhysicsEventKind.CollisionEnter or PhysicsEventKind.CollisionStay => 0,
+        PhysicsEventKind.CollisionExit => 1,
+        PhysicsEventKind.TriggerEnter => 2,
+        _ => 3,
+    };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
@@ -96,7 +97,7 @@ public sealed class PhysicsSystem : EngineSystem
         contacts.Gather(scene, stepStamp, events);
         triggers.Gather(scene, colliders, stepStamp, events);
         // The broad phase finds pairs in no fixed order; handlers hear them in one.
-        events.Sort(first, events.Count - first, PhysicsEvent.Order);
+        CollectionsMarshal.AsSpan(events)[first..].Sort(PhysicsEvent.Order);
         dispatcher.Deliver(events);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -31,16 +32,14 @@ internal sealed class SoftBodyContacts
         }
     }
 
-    sealed class ByIds : IComparer<Candidate>
+    static int ByIds(Candidate x, Candidate y)
     {
-        public int Compare(Candidate x, Candidate y)
-        {
-            int c = x.First.CompareTo(y.First);
-            return c != 0 ? c : x.Second.CompareTo(y.Second);
-        }
+        int c = x.First.CompareTo(y.First);
+        return c != 0 ? c : x.Second.CompareTo(y.Second);
     }
 
-    static readonly ByIds Order = new();
+    // Held once: sorting a span with a comparison makes no garbage per step.
+    static readonly Comparison<Candidate> Order = ByIds;
     readonly List<Candidate> candidates = new(256);
     readonly List<IDynamicTreeProxy> hits = new(32);
 
@@ -84,7 +83,7 @@ internal sealed class SoftBodyContacts
             }
         }
         if (candidates.Count == 0) return;
-        candidates.Sort(Order);
+        CollectionsMarshal.AsSpan(candidates).Sort(Order);
         for (int i = 0; i < candidates.Count; i++) Register(world, candidates[i]);
     }
 
