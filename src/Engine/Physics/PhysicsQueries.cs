@@ -143,5 +143,18 @@ internal sealed class PhysicsQueries
             if (NarrowPhase.Overlap(in probe, in shape, in probeOrientation, in shapeOrientation, in probePosition, in shapePosition))
                 results.Add(collider);
         }
+        // The tree hands shapes back in an order that follows its history; callers get them by id
+        // (the order colliders were made in), so the same scene answers the same every run.
+        for (int i = 1; i < results.Count; i++)
+        {
+            var item = results[i];
+            int j = i - 1;
+            while (j >= 0 && results[j].Id > item.Id)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+            results[j + 1] = item;
+        }
     }
 }

@@ -126,6 +126,40 @@ public class PlaneLockTests
         Assert.All(Enumerable.Range(0, piece.ParticleCount), i => Assert.Equal(0.5f, MathF.Abs(piece.GetParticlePosition(i).Z)));
     }
 
+    public static TheoryData<string, float, float> ThinFloorDrops() => new()
+    {
+        // what, drop height above the floor's top, floor thickness
+        { "ball", 10f, 0.2f },
+        { "ball", 20f, 0.1f },
+        { "square", 6.4f, 0.2f },
+        { "corner of three", 10f, 0.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ThinFloorDrops))]
+    public void Plane_held_bodies_dropped_from_game_heights_stay_on_a_thin_floor(string what, float height, float thickness)
+    {
+        using var host = PhysicsFixture.Boot();
+        PhysicsFixture.Box("Floor", new Vector3(0, -thickness / 2, 0), new Vector3(8, thickness, 1.5f));
+        host.Step(2);
+        Func<float> lowest;
+        if (what == "ball")
+        {
+            var ball = PlaneBall("Ball", new Vector3(0.3f, height + 0.4f, 0));
+            lowest = () => ball.Transform.Position.Y - 0.4f;
+        }
+        else
+        {
+            var cells = what == "square" ? new[] { (0, 0), (1, 0), (0, 1), (1, 1) } : new[] { (0, 1), (0, 0), (1, 0) };
+            var piece = LockedPiece("Piece", new Vector3(0.3f, height + 1, 0), cells);
+            lowest = () => Enumerable.Range(0, piece.ParticleCount).Min(i => piece.GetParticlePosition(i).Y);
+        }
+
+        host.Advance(4f);
+
+        Assert.InRange(lowest(), -0.05f, 0.05f);
+    }
+
     /// <summary>Four pieces dropped one after another into the block container, each once the last has rested.</summary>
     static void DropPile(HeadlessHost host, List<SoftBody> pieces, Action<int>? eachFrame = null)
     {
