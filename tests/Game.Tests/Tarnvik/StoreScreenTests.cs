@@ -302,6 +302,21 @@ public class StoreScreenTests
         Assert.Equal(Vector3.One, Store.storeBackground.Transform.LocalScale);
     }
 
+    [Fact]
+    public void A_preview_change_cut_off_by_leaving_the_scene_leaves_the_next_visits_screen_taking_presses()
+    {
+        using var f = StoreFixture.Boot();
+        f.Open();
+        StoreUIController.ChangePreview(Product(3));
+        f.Host.Step();
+        SceneManager.LoadScene(StoreFixture.Scene);
+        f.Host.Step(3);
+
+        Assert.False(StoreUIController.previewAnimationPlaying);
+        f.Open();
+        Assert.True(Store.CanInteract);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Chinese")]
