@@ -19,6 +19,9 @@ public static class GameLayers
         ("MapItem", 9),
         ("Obstacle", 10),
         ("Pin", 12),
+        // The car park's cars take presses and its scenery props take taps; 8 and 10 are taken, so the cars use 11.
+        ("Car", 11),
+        ("Prop", 13),
         ("Collidable", 14),
         ("JudgeLine", 17),
         ("Movable", 21),

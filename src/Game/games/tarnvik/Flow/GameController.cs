@@ -1,5 +1,6 @@
 using Engine;
 using Framework;
+using GameKit;
 
 namespace Tarnvik;
 
@@ -13,6 +14,178 @@ public sealed partial class GameController : Behaviour, ICarParkSkins
     public const string GameName = "Tarnvik";
 
     public static GameController? instance;
+    public static LevelFlow? flow;
+
+    /// <summary>From the scene's start until the first press: the start screen shows and the lot is empty.</summary>
+    public static bool StartStage;
+    /// <summary>From a win (or skip) until the next level's transition starts.</summary>
+    public static bool WinStage;
+
+    public LevelDatabase levelDatabase = new();
+    public GameConfigurations gameConfigurations = new();
+
+    static readonly LevelDatabase NoLevels = new();
+    static readonly GameConfigurations NoConfigurations = new();
+    public static LevelDatabase LevelDatabase => instance?.levelDatabase ?? NoLevels;
+    public static GameConfigurations GameConfigurations => instance?.gameConfigurations ?? NoConfigurations;
+
+    /// <summary>A body colour of the chosen car skin, drawn at random (the shell's store picks a skin, not a colour).</summary>
+    public static Color randomSkinColor => ColorPack.Of(CarSkinId).GetRandomBodyColor();
+
+    protected override void Awake()
+    {
+        instance = this;
+        flow = new LevelFlow(GameName, NextLevelInPlace);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        instance = null;
+        flow = null;
+    }
+
+    protected override void Start()
+    {
+        LevelFlow.BootForDirectStart(GameName);
+        StartStage = true;
+        WinStage = false;
+        LevelController.Init();
+        StartLevel(0, true);
+        flow!.Begin(GameUIController.SkipButton, GameUIController.ReplayButton, UpdateSkin, store: true);
+    }
+
+    /// <summary>Reads the current level of the group; null (and the flow's refusal panel) when it cannot be played.</summary>
+    static Level? ReadLevel()
+    {
+        var level = flow!.ReadLevel<Level>(Check);
+        if (level == null)
+        {
+            LevelController.isGameRunning = false;
+            LevelController.CurrentLevel = null;
+            LevelObjectsSpawner.DisableMovables();
+            LevelObjectsSpawner.movables.Clear();
+            LevelPoolHandler.ReturnObstaclesToPool();
+            LevelObjectsSpawner.obstacles.Clear();
+            UIController.SetStepPanel(false);
+        }
+        return level;
+    }
+
+    static LevelProblems Check(Level level)
+    {
+        var problems = new LevelProblems();
+        foreach (string p in LevelValidator.Validate(level)) problems.Add(p);
+        return problems;
+    }
+
+    public static void StartLevel(int levelId, bool withLogo)
+    {
+        var level = ReadLevel();
+        if (level == null) return;
+        if (withLogo)
+        {
+            LevelController.InitLevelWithLogo(level);
+            UIController.SetStepPanel(false);
+        }
+        else
+        {
+            LevelController.InitLevel(level);
+            ShowSteps(level);
+        }
+        CameraController.Init(level);
+        UIController.SetLevel(0);
+    }
+
+    static void ShowSteps(Level level)
+    {
+        UIController.SetStepPanel(level.step > 0);
+        if (level.step > 0) UIController.SetStep(level.step);
+    }
+
+    static readonly Action TurnInputOn = () => UITouchHandler.Enabled = true;
+
+    /// <summary>The first press on the start screen.</summary>
+    public static void StartGame()
+    {
+        StartStage = false;
+        if (LevelController.CurrentLevel == null) return;
+        UITouchHandler.Enabled = false;
+        LevelController.LoadObstaclesAndCars();
+        UIController.SetSkipButtonVisibility(true);
+        CameraController.ChangeAngleToGamePosition(LevelController.CurrentLevel);
+        ShowSteps(LevelController.CurrentLevel);
+    }
+
+    /// <summary>The flow's continuation after the win panel: the next level through the in-scene transition.</summary>
+    static void NextLevelInPlace()
+    {
+        UITouchHandler.CanReplay = false;
+        StartLevelWithTransition(0);
+    }
+
+    public static void CalculateNextLevel(bool withTransition)
+    {
+        if (withTransition)
+        {
+            flow!.Next();
+            return;
+        }
+        var group = LevelFlow.Group;
+        if (group.isLastLevel())
+        {
+            LevelFlow.ToLevelMenu();
+            return;
+        }
+        group.NextLevel();
+        UITouchHandler.CanReplay = false;
+        StartLevel(0, StartStage);
+    }
+
+    public static void StartLevelWithTransition(int levelId)
+    {
+        var level = ReadLevel();
+        WinStage = false;
+        if (level == null) return;
+        LevelController.InitLevelWithTransition(level);
+        UIController.SetLevel(0);
+        ShowSteps(level);
+    }
+
+    public static void FinishLevel()
+    {
+        WinStage = true;
+        GameAudioController.VibrateLevelFinish();
+    }
+
+    /// <summary>The skip: the cars pop out and the win sequence runs, booked like a win.</summary>
+    public static void SkipLevel()
+    {
+        if (!LevelController.isGameRunning || instance == null) return;
+        instance.StartRoutine(LevelObjectsSpawner.HideBounceCars());
+        FinishLevel();
+        LevelController.FinishLevel();
+    }
+
+    public static void ReplayLevel()
+    {
+        if (!LevelController.isGameRunning) return;
+        LevelController.ReplayLevel();
+    }
+
+    /// <summary>The shell's skin store chose a skin: the car park on its second tab, else the cars.</summary>
+    public void UpdateSkin()
+    {
+        var store = GameDatas.commonUI?.skinStore;
+        if (store != null && store.titleId != 0) RefreshEnvironment();
+        else LevelObjectsSpawner.UpdateCarsSkin();
+    }
+
+    static void RefreshEnvironment()
+    {
+        LevelController.ResetEnvironment();
+        LevelPoolHandler.ResetObstaclesSkinPools(!StartStage && !WinStage && LevelController.CurrentLevel != null);
+    }
 
     // Remembered when the shell has no table for the game (a bare scene in a test).
     static int carSkinFallback, environmentSkinFallback;
@@ -59,9 +232,15 @@ public sealed partial class GameController : Behaviour, ICarParkSkins
     void ICarParkSkins.SetCarSkin(CharacterSkinProduct product) => SetCarSkin(product);
     void ICarParkSkins.SetEnvironmentSkin(EnvironmentSkinProduct product) => SetEnvironmentSkin(product);
 
-    /// <summary>Re-dresses the spawned cars; nothing when no level runs.</summary>
-    static partial void ApplyCarSkin(CharacterSkinProduct? product);
+    static void ApplyCarSkin(CharacterSkinProduct? product)
+    {
+        if (instance == null) return;
+        LevelObjectsSpawner.UpdateCarsSkin(product);
+    }
 
-    /// <summary>Swaps the car-park dressing; nothing when no level runs.</summary>
-    static partial void ApplyEnvironmentSkin();
+    static void ApplyEnvironmentSkin()
+    {
+        if (instance == null) return;
+        RefreshEnvironment();
+    }
 }
