@@ -138,7 +138,27 @@ sealed record KitGame(
         "levels/kivlash/base1/01",
         ShowSideButtons: () => global::Plimsor.Initialization.instance!.tapShow!.Dismiss());
 
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt, Skeltro, Plimsor];
+    /// <summary>
+    /// A win books once its coins have flown into the lot's panel; reported here, the rain's end is
+    /// called at once. The strip's replay waits for the first move of a level, so the case of a
+    /// level reached by the strip's replay is skipped; the board counts the cars of the level built.
+    /// </summary>
+    public static readonly KitGame Tarnvik = new(
+        "Tarnvik", "Morning Lot 1", FailSkip.Win,
+        () => global::Tarnvik.GameController.flow!,
+        () => global::Tarnvik.UIController.GameUI!.levelText.Content,
+        () =>
+        {
+            global::Tarnvik.LevelController.FinishLevel();
+            global::Tarnvik.LevelController.WinBridge();
+        },
+        () => global::Tarnvik.LevelController.GameFail(),
+        () => global::Tarnvik.GameController.StartLevel(0, false),
+        () => global::Tarnvik.LevelController.CurrentLevel?.movableObjects.Length ?? 0,
+        "levels/kivlash/base1/01",
+        ReplayReadsLevel: false);
+
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt, Skeltro, Tarnvik, Plimsor];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

@@ -70,6 +70,8 @@ public class LevelFlowTests
             Assert.False(FlowBed.Shown(Shell.gameFail));
             if (bed.Game.SkipOnFail == FailSkip.Win)
             {
+                // A game may play its win sequence before the booking (Tarnvik's coin rain).
+                bed.Host.RunUntil(() => Group.clearLevel == 1, 4f, "the skip's booking");
                 Assert.Equal((0, 1), (Group.curLevel, Group.clearLevel));
                 Assert.True(FlowBed.Shown(Shell.gameWin));
             }

@@ -56,7 +56,7 @@ public sealed partial class GameController : Behaviour, ICarParkSkins
     }
 
     /// <summary>Reads the current level of the group; null (and the flow's refusal panel) when it cannot be played.</summary>
-    static Level? ReadLevel()
+    public static Level? ReadLevel()
     {
         var level = flow!.ReadLevel<Level>(Check);
         if (level == null)

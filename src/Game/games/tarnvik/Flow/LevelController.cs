@@ -176,7 +176,7 @@ public sealed class LevelController : Behaviour
     /// <summary>The last coin of the rain is in: the shell books the win and shows its panel.</summary>
     public static void WinBridge()
     {
-        StoreHooks.CloseStore?.Invoke();
+        UI.StoreUIController.CloseStore();
         GameController.flow!.BookWin(LevelFlow.WinCoins, BonusRain);
     }
 
@@ -195,6 +195,10 @@ public sealed class LevelController : Behaviour
 
     public static void ReplayLevel()
     {
+        // A replay is a new visit of the level: it is read again, and a level that cannot be read is refused.
+        var level = GameController.ReadLevel();
+        if (level == null) return;
+        CurrentLevel = level;
         isGameRunning = false;
         LevelFlow.HideSideButtons(SideButtons.Both);
         instance!.StartRoutine(Replay());

@@ -89,7 +89,7 @@ public sealed class GameUIController : Behaviour
     public static void ShopButton()
     {
         GameAudioController.PlayButtonAudio();
-        StoreHooks.OpenStore?.Invoke();
+        UI.StoreUIController.OpenStore();
     }
 
     public void FirstLevelButton()
