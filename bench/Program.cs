@@ -31,6 +31,7 @@ public static class Program
         ["frenzal"] = () => new GameSceneBenchmark("Frenzal"),
         ["plimsor"] = () => new GameSceneBenchmark("Plimsor"),
         ["obrunt"] = () => new GameSceneBenchmark("Obrunt"),
+        ["zarpick"] = () => new GameSceneBenchmark("Zarpick"),
         ["rays"] = () => new RaycastBoardBenchmark(),
         ["softpile"] = () => new SoftBodyPileBenchmark(),
     };

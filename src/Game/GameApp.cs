@@ -28,6 +28,7 @@ public static class GameApp
         Obrunt.ObruntEditorScene.Register();
         Plimsor.PlimsorScene.Register();
         Tarnvik.TarnvikScene.Register();
+        Zarpick.ZarpickScene.Register();
         FpsOverlay.InstallIfAsked();
     }
 

@@ -158,7 +158,18 @@ sealed record KitGame(
         "levels/kivlash/base1/01",
         ReplayReadsLevel: false);
 
-    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt, Skeltro, Tarnvik, Plimsor];
+
+    public static readonly KitGame Zarpick = new(
+        "Zarpick", "First Pulls 1", FailSkip.Win,
+        () => global::Zarpick.TotalControl.Instance!.flow,
+        () => global::Zarpick.TotalControl.Instance!.levelText!.Content,
+        () => global::Zarpick.TotalControl.Instance!.levelObj?.GetComponent<global::Zarpick.ControleGame>()?.GameWin(),
+        () => global::Zarpick.TotalControl.Instance!.levelObj?.GetComponent<global::Zarpick.ControleGame>()?.GameFail(),
+        () => global::Zarpick.TotalControl.Instance!.CreateNewLevel(),
+        () => global::Zarpick.TotalControl.Instance!.levelObj is { } level ? level.GetComponentsInChildren<global::Zarpick.Balls>().Length : 0,
+        "levels/kivlash/base1/01");
+
+    public static readonly KitGame[] All = [Glumvane, Kivlash, Wembril, Drellup, Frenzal, Tesquor, Mossfen, Obrunt, Skeltro, Tarnvik, Plimsor, Zarpick];
 
     public static KitGame Named(string name) => All.Single(g => g.Name == name);
 

@@ -23,6 +23,7 @@ public static class GameLayers
         ("Car", 11),
         ("Prop", 13),
         ("Collidable", 14),
+        ("Ball", 15),
         ("JudgeLine", 17),
         ("Movable", 21),
         ("CarContact", 26),

@@ -11,18 +11,18 @@ public enum BasketEvent
 
 /// <summary>
 /// The basket detector's count: each coloured ball that leaves the trigger into the basket is counted
-/// once, by its id, however often it crosses the trigger again.
+/// once however often it crosses the trigger again.
 /// </summary>
 public sealed class BasketTally
 {
-    readonly HashSet<int> counted = new();
+    readonly HashSet<object> counted = new();
 
     public int countColorBall => counted.Count;
 
-    public BasketEvent Leave(int ballId, bool coloured)
+    public BasketEvent Leave(object ball, bool coloured)
     {
         if (!coloured) return BasketEvent.Grey;
-        return counted.Add(ballId) ? BasketEvent.Coloured : BasketEvent.None;
+        return counted.Add(ball) ? BasketEvent.Coloured : BasketEvent.None;
     }
 
     public void Clear() => counted.Clear();
