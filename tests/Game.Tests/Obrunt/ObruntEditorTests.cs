@@ -109,6 +109,32 @@ public sealed class ObruntEditorTests : IDisposable
         Assert.Null(Map.mapValues[0, 0]);
     }
 
+    [Fact]
+    public void The_panel_is_played_with_the_pointer_and_the_keyboard()
+    {
+        host.Click("Canvas/Panel/SizeRow/Width");
+        host.PressKey(Key.Backspace);
+        Input.Feed.Text("8");
+        host.Step();
+        host.PressKey(Key.Enter);
+        host.Click("Canvas/Panel/SizeRow/Create");
+        Assert.Equal((8, 5), Map.size);
+        Assert.Equal("New 8 × 5 board", Ui.status.Content);
+
+        host.Click("Canvas/Panel/KindRow/Kind3");
+        Assert.Equal(3, Ui.curButton);
+        Assert.Equal(EditorUI.Selected, Ui.btns[3].btn.TargetGraphic!.Color);
+        Assert.True(Ui.btns[3].editorUI!.ActiveSelf);
+        Place(7, 4);
+        Assert.Equal((7, 4), Assert.Single(Map.objs).pos);
+
+        host.Click("Canvas/Panel/FileRow/Save");
+        Assert.StartsWith("Saved level 1", Ui.status.Content);
+        host.Click("Canvas/Panel/SizeRow/Create");
+        host.Click("Canvas/Panel/FileRow/Load");
+        Assert.Equal((7, 4), Assert.Single(Map.objs).pos);
+    }
+
     [Theory]
     [InlineData("1a2", 12)]
     [InlineData("-3", 3)]
