@@ -41,6 +41,7 @@ public static class WindowScenes
         new("obrunt", "Obrunt", GamePrepare("Canvas/Caption/LevelText")),
         new("obrunt-editor", "ObruntEditor", GamePrepare("Canvas/Panel/KindRow/Kind0")),
         new("plimsor", "Plimsor", GamePrepare("Canvas/Caption/LevelText"), Loop: PlimsorLifts),
+        new("plimsor-editor", "PlimsorEditor", GamePrepare("Canvas/Panel/SizeRow/Create")),
         new("zarpick", "Zarpick", GamePrepare("Canvas/Caption/LevelText")),
         new("ui-gallery", "UiGallery"),
         new("scene3d-gallery", "Scene3DGallery"),

@@ -27,6 +27,7 @@ public static class GameApp
         Obrunt.ObruntScene.Register();
         Obrunt.ObruntEditorScene.Register();
         Plimsor.PlimsorScene.Register();
+        Plimsor.PlimsorEditorScene.Register();
         Tarnvik.TarnvikScene.Register();
         Zarpick.ZarpickScene.Register();
         FpsOverlay.InstallIfAsked();

@@ -67,6 +67,7 @@ public class Cube : Follower, IRecordable, ITriggerHandler
         smallSize = Vector3.One;
         cubeCount = 0;
         recorded = false;
+        yOffest = PlimsorLayout.DropHeight;
     }
 
     public Color Colour

@@ -126,6 +126,7 @@ public static class PlimsorTemplates
         renderer.SharedMaterial = PlimsorArt.Cell;
         go.Transform.LocalScale = new Vector3(0.96f, 0.96f, 0.2f);
         go.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 1f);
+        go.AddComponent<EditorCube>();
         return go;
     }
 

@@ -14,6 +14,8 @@ public sealed class PresetCube : Cube
     public static readonly List<PresetCube> presetCubes = new();
 
     public bool isInited;
+    /// <summary>The editor grid cells a placed piece covers (level editor only).</summary>
+    public readonly List<EditorCube> substitutes = new();
 
     protected override void OnEnable()
     {
