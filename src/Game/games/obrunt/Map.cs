@@ -26,6 +26,8 @@ public sealed class Map : Behaviour
     public BoxBoard? rules;
     public Vector2 origin;
     public readonly List<GameObject> cubes = new();
+    /// <summary>The four border slabs round the board, made once when play starts.</summary>
+    public readonly GameObject?[] sides = new GameObject?[4];
     public readonly List<GameObject?> items = new();
     public Color[] boxColors = ObruntArt.BoxColors;
     public Color[] buttonColors = ObruntArt.ButtonColors;
@@ -72,6 +74,7 @@ public sealed class Map : Behaviour
             replay: LevelFlow.StripReplay(Replay),
             updateSkin: UpdateSkin,
             store: true);
+        MakeSides();
         InitGame();
     }
 
@@ -118,6 +121,7 @@ public sealed class Map : Behaviour
         if (s > 15f / h) s = 15f / h;
         s *= 0.62f;
         Transform.LocalScale = new Vector3(s, s, s);
+        PlaceSides();
         var pool = ObjectPoolManager.pool!;
         while (cubes.Count < w * h) cubes.Add(pool.GetObjByName(PrefabName.Cube));
         while (cubes.Count > w * h)
@@ -138,6 +142,40 @@ public sealed class Map : Behaviour
         for (int i = 0; i < rules.items.Count; i++) items.Add(CreateObject(rules.items[i]));
         UpdateStepText();
         moving = false;
+    }
+
+    void MakeSides()
+    {
+        var pool = ObjectPoolManager.pool!;
+        for (int i = 0; i < sides.Length; i++)
+        {
+            var side = pool.GetObjByName(PrefabName.Cube);
+            side.Name = "Side" + i;
+            side.Transform.SetParent(Transform, false);
+            // A unit block, so the slab's inner edge meets the board's edge exactly.
+            side.GetComponent<MeshFilter>()!.SharedMesh = ObruntArt.SideMesh;
+            side.GetComponent<MeshRenderer>()!.SharedMaterial = ObruntArt.Border;
+            side.Transform.LocalScale = new Vector3(1000f, 1f, 1000f);
+            sides[i] = side;
+        }
+    }
+
+    /// <summary>
+    /// Lays the slabs along the four edges of this level's board. Their tops sit just below the
+    /// tiles', so the board reads as set into a tray and a box pushed off it rests on the rim.
+    /// </summary>
+    void PlaceSides()
+    {
+        const float y = -0.52f;
+        Vector3[] at =
+        [
+            new(0f, y, origin.Y + 500.5f),
+            new(0f, y, -origin.Y - 500.5f),
+            new(origin.X - 500.5f, y, 0f),
+            new(500.5f - origin.X, y, 0f),
+        ];
+        for (int i = 0; i < sides.Length; i++)
+            if (sides[i] is { } side) side.Transform.LocalPosition = at[i];
     }
 
     public Vector3 CellCentre(int x, int y) => new(origin.X + x, 0f, origin.Y - y);

@@ -24,6 +24,7 @@ static class ObruntArt
     public static Material Pit => pit ??= Lit("Obrunt pit", "#2a1f33", "#0a070c");
     public static Material FactoryBody => factoryBody ??= Lit("Obrunt factory", "#6d7288");
 
+    public static Mesh SideMesh => Primitives.GetMesh(PrimitiveType.Cube);
     public static Mesh BoxMesh => boxMesh ??= MeshShapes.RoundedSlab(new Vector3(0.86f, 0.86f, 0.86f), 0.12f);
     public static Mesh TileMesh => tileMesh ??= MeshShapes.RoundedSlab(new Vector3(0.98f, 0.2f, 0.98f), 0.06f);
     public static Mesh ButtonMesh => buttonMesh ??= MeshShapes.RoundedSlab(new Vector3(1f, 1f, 1f), 0.3f);
