@@ -20,7 +20,7 @@ public static class TarnvikSkinPictures
     public static string CarPreview(int index) => "tarnvik/store/car_preview" + index;
     public static string EnvironmentPreview(int index) => "tarnvik/store/env_preview" + index;
 
-    /// <summary>Makes every picture; the sprite library forgets them with each boot of the engine, so every scene that shows them calls this.</summary>
+    /// <summary>Makes every picture; the sprite library forgets them with each boot of the engine, so call it after the boot (content registration or a scene builder).</summary>
     public static void Register()
     {
         for (int i = 0; i < TarnvikSkins.Cars.Length; i++)
