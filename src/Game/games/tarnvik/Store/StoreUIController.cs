@@ -71,7 +71,7 @@ public sealed class StoreUIController : StoreScreenBase<TarnvikCopy, StoreUICont
     protected override void Start()
     {
         base.Start();
-        safeArea.AnchoredPosition = new Vector2(0f, -SafeAreaTopOffset);
+        safeArea.AnchoredPosition = new Vector2(0f, -UIController.SafeAreaTopOffset);
     }
 
     protected override void OnDestroy()
@@ -82,17 +82,6 @@ public sealed class StoreUIController : StoreScreenBase<TarnvikCopy, StoreUICont
         // A change cut off with the scene must not leave the next visit's screen refusing presses.
         previewAnimationPlaying = shouldKillPreviewAnimation = false;
         hideCanvas?.Cancel();
-    }
-
-    /// <summary>How far the top of the screen is covered (a notch), in canvas units; nothing on a desktop window.</summary>
-    float SafeAreaTopOffset
-    {
-        get
-        {
-            var safe = Screen.SafeArea;
-            float scale = storeCanvas.ScaleFactor > 0f ? storeCanvas.ScaleFactor : 1f;
-            return MathF.Max(0f, Screen.Height - (safe.Y + safe.Height)) / scale;
-        }
     }
 
     // ---- opening and closing ------------------------------------------------------------------
@@ -239,7 +228,7 @@ public sealed class StoreUIController : StoreScreenBase<TarnvikCopy, StoreUICont
 
     protected override bool ClicksEveryUnlockPress => true;
 
-    protected override void PlayButtonSound() => AudioController.PlaySound(AudioController.AudioSettings?.sounds.buttonAudioClip);
+    protected override void PlayButtonSound() => GameAudioController.PlayButtonAudio();
 
     protected override void SpendCoins(int amount) => GameController.SpendCoins(amount);
 
