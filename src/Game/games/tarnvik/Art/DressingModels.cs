@@ -91,17 +91,21 @@ public static class DressingModels
     static Transform Road(string name, Transform root, TarnvikSkins.EnvironmentSkin look, Vector3 along, Vector3 side)
     {
         var road = new GameObject(name, root).Transform;
-        const float behind = 4.75f, ahead = 60f, width = 4.5f;
+        const float behind = 4.75f, ahead = 60f, width = 3.6f, walk = 1.15f;
         var c = new MeshCombiner();
         var centre = side * (width / 2f) + along * ((ahead - behind) / 2f);
         float length = ahead + behind;
         var size = new Vector3(MathF.Abs(along.X) * length + MathF.Abs(side.X) * width, 0.02f, MathF.Abs(along.Z) * length + MathF.Abs(side.Z) * width);
         c.Box(centre + new Vector3(0f, -0.005f, 0f), size, MeshCombiner.Solid(look.Road));
-        // A kerb stone edging along the road's outer side.
-        var edge = side * (width + 0.1f) + along * ((ahead - behind) / 2f);
-        var edgeSize = new Vector3(MathF.Abs(along.X) * length + MathF.Abs(side.X) * 0.2f, 0.1f, MathF.Abs(along.Z) * length + MathF.Abs(side.Z) * 0.2f);
-        c.Box(edge + new Vector3(0f, 0.04f, 0f), edgeSize, MeshCombiner.Solid(look.Kerb));
-        var lane = side * (width / 2f);
+        // A pavement along the road's outer side, up to the scenery, with a kerb stone at its edge.
+        var pavement = side * (width + walk / 2f) + along * ((ahead - behind) / 2f);
+        var pavementSize = new Vector3(MathF.Abs(along.X) * length + MathF.Abs(side.X) * walk, 0.06f, MathF.Abs(along.Z) * length + MathF.Abs(side.Z) * walk);
+        c.Box(pavement + new Vector3(0f, 0.01f, 0f), pavementSize, MeshCombiner.Solid(look.Kerb));
+        var edge = side * (width + 0.06f) + along * ((ahead - behind) / 2f);
+        var edgeSize = new Vector3(MathF.Abs(along.X) * length + MathF.Abs(side.X) * 0.12f, 0.1f, MathF.Abs(along.Z) * length + MathF.Abs(side.Z) * 0.12f);
+        c.Box(edge + new Vector3(0f, 0.03f, 0f), edgeSize, MeshCombiner.Solid(look.Accent));
+        // The lane the cars drive along, 2.5 out from the lot's edge (the turn's radius).
+        var lane = side * 2.25f;
         for (float s = 1f; s < ahead; s += 1.6f)
         {
             var dash = new Vector3(MathF.Abs(along.X) * 0.8f + MathF.Abs(side.X) * 0.12f, 0.01f, MathF.Abs(along.Z) * 0.8f + MathF.Abs(side.Z) * 0.12f);
