@@ -112,4 +112,36 @@ public class PlimsorSceneTests
         Assert.Equal(count, Cube.cubeCount);
         Assert.Equal(2, Cube.cubes.Count);
     }
+
+    [Fact]
+    public void A_wide_container_widens_the_camera_once_replay_keeps_it_and_the_next_level_starts_from_the_reset_pose()
+    {
+        using var table = PlimsorTable.Boot(group: 1, level: 10);
+        Assert.Equal(7f, table.Init.map!.width);
+        var camera = Engine.Rendering3D.Camera.Main!;
+        Assert.Equal(65f, camera.FieldOfView, 3);
+        Assert.Equal(7.5f, Euler.ToEuler(camera.Transform.LocalRotation).X, 2);
+        table.Init.Replay();
+        table.Host.Step();
+        Assert.Equal(65f, camera.FieldOfView, 3);
+        table.Load(0, 0);
+        Assert.Equal(55f, camera.FieldOfView, 3);
+        // The floor stands at its screen height whatever the widening.
+        Assert.Equal(PlimsorLayout.TarBottom * Engine.Screen.Height, camera.WorldToScreenPoint(Map.bottom).Y, 0);
+    }
+
+    [Fact]
+    public void The_four_in_a_row_tray_lines_four_pieces_up_at_three_quarters_of_the_tray_size()
+    {
+        using var table = PlimsorTable.Boot(group: 1, level: 11);
+        Assert.Equal(Arrange.FourElement, table.Init.level!.arrange);
+        float w = Engine.Screen.Width;
+        float[] xs = { 0.3f, 0.43333f, 0.56667f, 0.7f };
+        var row = new[] { table.Seat(0, 0), table.Seat(0, 1), table.Seat(0, 2), table.Seat(1, 0) };
+        for (int i = 0; i < 4; i++) Assert.Equal(xs[i] * w, PlimsorTable.Screen(row[i].Transform.Position).X, 0);
+        float y = PlimsorTable.Screen(row[0].Transform.Position).Y;
+        Assert.All(row, c => Assert.Equal(y, PlimsorTable.Screen(c.Transform.Position).Y, 0));
+        float full = PlimsorLayout.SmallSize(w, Engine.Screen.Height, table.Init.level.mapWidth);
+        Assert.Equal(full * 0.75f, row[0].Transform.LocalScale.X, 4);
+    }
 }

@@ -10,17 +10,23 @@ static class PlimsorArt
     public static readonly Color Backdrop = Color.FromHex("#2d3a66");
     public static readonly Color Outline = Color.FromHex("#2a2350");
 
-    static Material? jelly, wall, wallTop, line, shadow, cell;
+    static Material? jelly, shine, wall, wallTop, line, shadow, cell;
     static Mesh? wallMesh;
 
     /// <summary>Each piece takes its own copy and colour of this.</summary>
     public static Material Jelly => jelly ??= new Material(Shader.Standard, "Plimsor jelly")
     {
         Color = Color.White,
-        EmissionColor = new Color(0.12f, 0.12f, 0.14f),
+        EmissionColor = new Color(0.06f, 0.06f, 0.08f),
     };
 
-    public static Material Wall => wall ??= Lit("Plimsor wall", "#7d8fc4", "#141a30");
+    public static Material Shine => shine ??= new Material(Shader.Unlit, "Plimsor jelly shine")
+    {
+        Color = new Color(1f, 1f, 1f, 0.6f),
+        RenderQueue = RenderQueue.Transparent,
+    };
+
+    public static Material Wall => wall ??= Lit("Plimsor wall", "#e2b981", "#2a1c0c");
     public static Material WallTop => wallTop ??= Lit("Plimsor wall top", "#b7c6ef", "#1c2440");
 
     public static Material Line => line ??= new Material(Shader.Unlit, "Plimsor judge line") { Color = Color.White };

@@ -73,6 +73,15 @@ public static class PlimsorTemplates
         soft.DampingRatio = Damping;
         soft.Friction = Friction;
         soft.TargetMesh = mesh;
+        // A gloss on the top cell's upper corner, riding the body's fitted pose, so the piece reads as wet jelly.
+        var top = cells[0];
+        foreach (var c in cells) if (c.Y > top.Y || (c.Y == top.Y && c.X < top.X)) top = c;
+        var shine = new GameObject("Shine", go.Transform);
+        shine.Transform.LocalPosition = offset + new Vector3(top.X - 0.2f, top.Y + 0.22f, -PieceMesh.Depth / 2f - 0.01f);
+        shine.Transform.LocalScale = new Vector3(0.3f, 0.13f, 0.02f);
+        shine.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 12f);
+        shine.AddComponent<MeshFilter>().SharedMesh = Primitives.GetMesh(PrimitiveType.Sphere);
+        shine.AddComponent<MeshRenderer>().SharedMaterial = PlimsorArt.Shine;
         var renderer = go.GetComponent<MeshRenderer>()!;
         go.AddComponent<Cube>().body = renderer;
         var preset = go.AddComponent<PresetCube>();
