@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -23,6 +24,14 @@ internal sealed class ContactTracker
     readonly Dictionary<long, ContactPair> pairs = new();
     readonly Stack<ContactPair> pool = new();
     readonly List<long> ended = new();
+    readonly List<(ulong Key1, ulong Key2, int Index)> order = new(64);
+
+    // Held once: sorting a span with a comparison makes no garbage per step.
+    static readonly Comparison<(ulong Key1, ulong Key2, int Index)> ByKeys = (x, y) =>
+    {
+        int c = x.Key1.CompareTo(y.Key1);
+        return c != 0 ? c : x.Key2.CompareTo(y.Key2);
+    };
 
     public void Gather(PhysicsScene scene, int stamp, List<PhysicsEvent> events)
     {
@@ -44,11 +53,16 @@ internal sealed class ContactTracker
 
     void GatherSpan(PhysicsScene scene, Span<ContactData> contacts, bool awake, int stamp, List<PhysicsEvent> events)
     {
+        // Jitter2 keeps its contacts in the order they were made and woken; a pair's points
+        // (and which pair comes first) are taken in shape-id order instead, the same every run.
+        order.Clear();
         for (int i = 0; i < contacts.Length; i++)
+            if ((contacts[i].UsageMask & ContactData.MaskContactAll) != 0) order.Add((contacts[i].Key.Key1, contacts[i].Key.Key2, i));
+        CollectionsMarshal.AsSpan(order).Sort(ByKeys);
+        for (int n = 0; n < order.Count; n++)
         {
-            ref var cd = ref contacts[i];
+            ref var cd = ref contacts[order[n].Index];
             uint mask = cd.UsageMask & ContactData.MaskContactAll;
-            if (mask == 0) continue;
             if (!scene.TryGetPart(cd.Key.Key1, out var p1) || !scene.TryGetPart(cd.Key.Key2, out var p2)) continue;
             var c1 = p1.Owner;
             var c2 = p2.Owner;
