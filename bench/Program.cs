@@ -21,6 +21,7 @@ public static class Program
         ["glumvane"] = () => new GameSceneBenchmark("Glumvane"),
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
         ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
+        ["tarnvik"] = () => new GameSceneBenchmark("Tarnvik"),
         ["vornask"] = () => new GameSceneBenchmark("Vornask"),
         ["mossfen"] = () => new GameSceneBenchmark("Mossfen"),
         ["wembril"] = () => new GameSceneBenchmark("Wembril"),

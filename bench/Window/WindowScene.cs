@@ -34,6 +34,7 @@ public static class WindowScenes
         new("mossfen", "Mossfen", GamePrepare("Canvas/MenuPanel/TapToPlay"), Loop: MossfenSwipes),
         new("frenzal", "Frenzal", GamePrepare("Canvas/Caption/LevelText"), Loop: FrenzalShots),
         new("quibrel", "Quibrel", GamePrepare("Canvas/TouchArea"), Loop: QuibrelSwipes),
+        new("tarnvik", "Tarnvik", new[] { "waitfor Canvas/TouchArea 30", "seconds 4", "tap 270 480", "seconds 2" }, Loop: TarnvikDrags),
         new("vornask", "Vornask", GamePrepare("Canvas/MenuPanel/Hint")),
         new("wembril", "Wembril", GamePrepare("Canvas/Caption/LevelText")),
         new("tesquor", "Tesquor", GamePrepare("Canvas/Caption/LevelText")),
@@ -81,6 +82,12 @@ public static class WindowScenes
     static readonly string[] QuibrelSwipes =
     {
         "drag 270 480 120 480 6", "frames 40", "drag 270 480 420 480 6", "frames 40",
+    };
+
+    /// <summary>Drags over the lot (540 × 960 view) up, down and sideways, so cars drive, bump, bounce and leave.</summary>
+    static readonly string[] TarnvikDrags =
+    {
+        "drag 230 500 230 640 6", "frames 40", "drag 250 460 250 320 6", "frames 40", "drag 230 420 370 420 6", "frames 40",
     };
 
     /// <summary>Short holds in the middle of the view, so platforms keep smashing and flying apart.</summary>
