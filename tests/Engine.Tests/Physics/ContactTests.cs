@@ -78,4 +78,20 @@ public class ContactTests
         Assert.Empty(log.Lines);
         Assert.True(ghost.Transform.Position.Y < -1f);
     }
+
+    [Fact]
+    public void Balls_landing_in_the_same_step_are_told_in_the_order_they_were_made()
+    {
+        using var host = PhysicsFixture.Boot();
+        var floor = PhysicsFixture.Floor();
+        var floorLog = floor.AddComponent<ContactLog>();
+        // Made in a shuffled place order, so neither position nor the tree's layout gives the order.
+        var xs = new[] { 3f, -4f, 0f, 5f, -1f, 2f, -3f, 1f };
+        for (int i = 0; i < xs.Length; i++) PhysicsFixture.Ball("Ball" + i, new Vector3(xs[i], 1.5f, 0));
+
+        host.Advance(1.5f);
+
+        var enters = floorLog.Lines.Where(l => l.StartsWith("enter")).ToList();
+        Assert.Equal(Enumerable.Range(0, xs.Length).Select(i => "enter Ball" + i), enters);
+    }
 }
