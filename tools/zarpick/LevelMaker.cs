@@ -48,6 +48,11 @@ public static class LevelMaker
                 pin.AddComponent<Rigidbody>().IsKinematic = true;
                 pin.AddComponent<Pin>().Name = left ? "left" : "right";
                 Look(pin, BoardLook.PinKind);
+                if (chambers[k] == LevelPlan.Bomb)
+                {
+                    Bomb(balls, $"Bomb{c}_{k}", new Vector3(cx + Jitter(random, seed), k * Chamber + 0.1f + BombRadius + Jitter(random, seed), 0), game);
+                    continue;
+                }
                 for (int b = 0; b < chambers[k].Length; b++)
                 {
                     float x = cx + (b % 2 == 0 ? -0.5f : 0.5f) + Jitter(random, seed);
@@ -72,7 +77,7 @@ public static class LevelMaker
         Look(Box(basket, "SideR", new Vector3(2.2f, -4.3f, 0), new Vector3(0.2f, 2.0f, BasketDepth)), BoardLook.BasketKind);
         Look(Box(basket, "Back", new Vector3(0, -4.3f, BasketDepth / 2 - 0.1f), new Vector3(4.6f, 2.0f, 0.2f)), BoardLook.BasketKind);
         // The front is a low lip, so the balls inside stay in view.
-        Look(Box(basket, "Front", new Vector3(0, -4.75f, -BasketDepth / 2 + 0.1f), new Vector3(4.6f, 1.1f, 0.2f)), BoardLook.BasketKind);
+        Look(Box(basket, "Front", new Vector3(0, -5.0f, -BasketDepth / 2 + 0.1f), new Vector3(4.6f, 0.5f, 0.2f)), BoardLook.BasketKind);
 
         var outside = Child(root, "Outside");
         Box(outside, "Below", new Vector3(0, -9, 0), new Vector3(40, 1, 4), trigger: true).AddComponent<DetectOutSide>().controle = game;
@@ -158,6 +163,21 @@ public static class LevelMaker
         var go = Box(parent, name, new Vector3(mid, 0), new Vector3(d.Length(), Wall, 1));
         go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.Y, d.X));
         return go;
+    }
+
+    const float BombRadius = 0.45f;
+
+    /// <summary>A bomb: no tag, so the detectors let it pass; its blast reaches the balls' layer.</summary>
+    static void Bomb(GameObject parent, string name, Vector3 position, ControleGame game)
+    {
+        var go = Child(parent, name);
+        go.Transform.LocalPosition = position;
+        go.AddComponent<SphereCollider>().Radius = BombRadius;
+        go.AddComponent<Rigidbody>().Constraints = Balls.PlaneConstraints;
+        var bomb = go.AddComponent<Explosion>();
+        bomb.layer = GameLayers.Mask("Obstacle");
+        bomb.controlegame = game;
+        Look(go, BoardLook.BombKind);
     }
 
     static void Ball(GameObject parent, string name, Vector3 position, bool coloured)

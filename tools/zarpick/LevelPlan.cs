@@ -2,18 +2,29 @@ namespace Zarpick.Tools;
 
 /// <summary>
 /// One level as a plan: one or two columns of chambers stacked on pins above a funnel into the basket.
-/// Each chamber is a string of balls, bottom chamber first: 'C' coloured, 'G' grey.
+/// Each chamber is a string of balls, bottom chamber first: 'C' coloured, 'G' grey; or "B", a bomb alone.
 /// </summary>
 public sealed record LevelPlan(string[][] Columns, bool singleLeft = false)
 {
-    /// <summary>The pull that wins: in every column the pins above the bottom one, top down, so every
-    /// grey ball falls onto coloured ones; then the bottom pins, one column after the other.</summary>
+    /// <summary>The pull that wins: the bombs' pins first, each bomb left to go off alone in the empty
+    /// basket; then in every column the pins above the bottom one, top down, so every grey ball falls
+    /// onto coloured ones; then the bottom pins, one column after the other.</summary>
     public IEnumerable<string> WinningPulls()
     {
         for (int c = 0; c < Columns.Length; c++)
-            for (int k = Columns[c].Length - 1; k >= 1; k--) yield return LevelMaker.PinName(c, k);
-        for (int c = 0; c < Columns.Length; c++) yield return LevelMaker.PinName(c, 0);
+            for (int k = Columns[c].Length - 1; k >= 0; k--)
+                if (Columns[c][k] == Bomb) yield return LevelMaker.PinName(c, k);
+        for (int c = 0; c < Columns.Length; c++)
+            for (int k = Columns[c].Length - 1; k >= 1; k--)
+                if (Columns[c][k] != Bomb) yield return LevelMaker.PinName(c, k);
+        for (int c = 0; c < Columns.Length; c++)
+            if (Columns[c][0] != Bomb) yield return LevelMaker.PinName(c, 0);
     }
+
+    public const string Bomb = "B";
+
+    /// <summary>A level the hasty order (bottom pins first) must not win: one with grey balls or a bomb.</summary>
+    public bool IsPuzzle => Columns.Any(c => c.Any(ch => ch.Contains('G') || ch == Bomb));
 
     public static readonly LevelPlan[][] Groups =
     {
@@ -45,6 +56,7 @@ public sealed record LevelPlan(string[][] Columns, bool singleLeft = false)
         },
         new LevelPlan[]
         {
+            new(new[] { new[] { "CC" }, new[] { "B", "C" } }),
             new(new[] { new[] { "CC", "GG" }, new[] { "C", "G" } }),
             new(new[] { new[] { "C", "G", "G" }, new[] { "CC" } }),
             new(new[] { new[] { "CCC", "GG" } }),
@@ -56,8 +68,10 @@ public sealed record LevelPlan(string[][] Columns, bool singleLeft = false)
             new(new[] { new[] { "CC", "GGG" } }, singleLeft: true),
             new(new[] { new[] { "G", "C" }, new[] { "G", "C" } }),
             new(new[] { new[] { "CC", "G", "GG" }, new[] { "CC" } }),
+            new(new[] { new[] { "B", "CC" } }),
             new(new[] { new[] { "C", "G", "G" }, new[] { "C", "G", "G" } }),
             new(new[] { new[] { "GG", "CC" }, new[] { "C", "GG" } }),
+            new(new[] { new[] { "C", "G" }, new[] { "B", "C" } }),
             new(new[] { new[] { "CCC", "G", "GG" } }),
             new(new[] { new[] { "CC", "GG", "G" }, new[] { "G", "C", "G" } }),
             // Spares.

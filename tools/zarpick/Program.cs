@@ -143,7 +143,7 @@ static string? Prove(LevelPlan plan, LevelScene shipped, bool guide, string[] pu
             var result = Play(seed == 0 ? shipped : Capture(plan, seed, guide), pulls);
             if (result != "won") return $"seed {seed}: the pull order ends {result}";
         }
-        if (plan.Columns.Any(c => c.Any(ch => ch.Contains('G'))) && Play(shipped, pulls.Reverse().ToArray()) == "won")
+        if (plan.IsPuzzle && Play(shipped, pulls.Reverse().ToArray()) == "won")
             return "pulling bottom first wins too; the level is no puzzle";
         return null;
     }
@@ -186,6 +186,8 @@ static string Play(LevelScene scene, string[] order)
         if (game.lose) break;
         level.Transform.Find("Pins/" + name)!.GameObject.GetComponent<Pin>()!.MovePin = true;
         host.Advance(1.6f);
+        // A lit bomb is left to go off before the next pull, as a player would wait for it.
+        for (int f = 0; f < 300 && level.GetComponentsInChildren<Explosion>().Any(b => b.FuseLit); f++) host.Step();
     }
     for (int f = 0; f < 600 && !game.win && !game.lose; f++) host.Step();
     return game.win ? "won" : game.lose ? "failed" : "unfinished";

@@ -51,6 +51,8 @@ static class PullReplay
             if (game.lose) break;
             root.Transform.Find("Pins/" + pin)!.GameObject.GetComponent<Pin>()!.MovePin = true;
             host.Advance(1.6f);
+            // A lit bomb is left to go off before the next pull.
+            for (int f = 0; f < 300 && root.GetComponentsInChildren<Explosion>().Any(b => b.FuseLit); f++) host.Step();
         }
         for (int f = 0; f < 600 && !game.win && !game.lose; f++) host.Step();
         return game.win ? "won" : game.lose ? "failed" : "unfinished";

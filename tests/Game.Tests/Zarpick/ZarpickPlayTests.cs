@@ -114,6 +114,26 @@ public class ZarpickPlayTests
     }
 
     [Fact]
+    public void A_ball_dropped_on_the_bomb_sets_it_off_and_fails_the_level()
+    {
+        // A column with a bomb under a coloured ball: that ball's pin first drops it on the bomb.
+        using var host = Boot();
+        var group = GameDatas.gamesManager.curGameLevels!;
+        group.levelObjs[group.curLevel] = "levels/zarpick/base2/01";
+        TotalControl.Instance!.CreateNewLevel();
+        host.Step(2);
+        var bomb = Level.GetComponentInChildren<Explosion>()!;
+        var above = PinNamed("Pin1_1");
+        host.Advance(0.8f);
+        Swipe(host, above, above.Transform.Right);
+        host.RunUntil(() => bomb.FuseLit, 3f, "the fuse");
+        Assert.False(Game.lose);
+        host.RunUntil(() => Game.lose, 4f, "the blast");
+        Assert.False(EngineObject.Alive(bomb));
+        host.RunUntil(() => GameDatas.commonUI!.gameFail.GameObject.ActiveInHierarchy, 5f, "the fail panel");
+    }
+
+    [Fact]
     public void A_skin_change_reskins_every_ball_in_play()
     {
         using var host = Boot();

@@ -54,12 +54,12 @@ public static class ZarpickScene
         beach.effectColor = ZarpickArt.BeachPuff;
     }
 
-    /// <summary>A plate low on the screen: a hand that swipes sideways over "Swipe the pins out".</summary>
+    /// <summary>A plate low on the screen: how to pull a pin, over a hand that mimes the swipe.</summary>
     static GameObject BuildGuide(RectTransform canvas, Color outline)
     {
         var plate = GameHud.Picture(GameHud.Bottom("Guide", canvas, 0f, 60f, 720f, 250f), "zarpick/panel", ImageType.Sliced);
-        var label = GameHud.Label(GameHud.Top("Text", plate.Transform, 0f, -70f, 660f, 80f),
-            Localization.Pick("Swipe a pin along its knob", "沿着把手方向滑动拔出木钉"), 44f, Color.FromHex("#ff7a45"), outline);
+        var label = GameHud.Label(GameHud.Top("Text", plate.Transform, 0f, 34f, 660f, 80f),
+            Localization.Pick("Swipe along a pin to pull it out", "沿木钉方向滑动，把它拔出来"), 44f, Color.FromHex("#ff7a45"), outline);
         label.GameObject.Name = "Text";
         var hand = GameHud.Picture(GameHud.Bottom("Hand", plate.Transform, -120f, 10f, 96f, 120f), "zarpick/hand");
         hand.GameObject.AddComponent<GuideHand>();

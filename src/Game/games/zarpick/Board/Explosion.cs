@@ -29,6 +29,9 @@ public sealed class Explosion : Behaviour, ICollisionHandler
     [Transient] float fuseLeft;
     [Transient] readonly List<Collider> near = new();
 
+    /// <summary>The fuse burns: the bomb goes off within two seconds.</summary>
+    public bool FuseLit => lit && !isend;
+
     protected override void Start()
     {
         anim = GetComponentInChildren<Animator>();
