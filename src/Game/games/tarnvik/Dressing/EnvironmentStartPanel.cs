@@ -99,9 +99,9 @@ public sealed class EnvironmentStartPanel : Behaviour
         var shrink = new WaitSeconds(shrinkageDuration);
         while (CanvasObject.ActiveSelf)
         {
-            tapToPlayText.RectTransform.TweenLocalScale(Vector3.One * growthScale, growthDuration).SetEase(growthEasing);
+            tapToPlayText.RectTransform.TweenLocalScale(Vector3.One * growthScale, growthDuration).SetEase(growthEasing).SetRecyclable();
             yield return grow;
-            tapToPlayText.RectTransform.TweenLocalScale(Vector3.One * shrinkageScale, shrinkageDuration).SetEase(shrinkageEasing);
+            tapToPlayText.RectTransform.TweenLocalScale(Vector3.One * shrinkageScale, shrinkageDuration).SetEase(shrinkageEasing).SetRecyclable();
             yield return shrink;
         }
         pulse = null;

@@ -169,12 +169,12 @@ public sealed class TutorialController : Behaviour
         while (true)
         {
             rt.AnchoredPosition = start;
-            FadePointer(1f);
+            FadePointer(1f).SetRecyclable();
             yield return FadeWait;
             pointerCase = Tween.To(rt, static s => ((RectTransform)s).AnchoredPosition, static (s, v) => ((RectTransform)s).AnchoredPosition = v, end, 1.5f)
-                .SetTarget(rt).SetEase(Ease.InOutSine).Handle;
+                .SetTarget(rt).SetEase(Ease.InOutSine).SetRecyclable().Handle;
             yield return MoveWait;
-            FadePointer(0f);
+            FadePointer(0f).SetRecyclable();
             yield return RestWait;
         }
     }
