@@ -78,9 +78,12 @@ public class Cube : Follower, IRecordable, ITriggerHandler
 
     protected override void OnEnable()
     {
-        init = Initialization.instance ?? init;
+        init = LevelController() ?? init;
         if (!isDroped) Transform.LocalScale = smallSize;
     }
+
+    /// <summary>The level controller on the main camera, when it has one (the editor has none).</summary>
+    protected static Initialization? LevelController() => Camera.Main?.GameObject.GetComponent<Initialization>();
 
     protected override void Start()
     {

@@ -19,7 +19,7 @@ public sealed class PresetCube : Cube
 
     protected override void OnEnable()
     {
-        init = Initialization.instance ?? init;
+        init = LevelController() ?? init;
         if (Transform.LocalScale != Vector3.One) Transform.LocalScale = Vector3.One;
         isDroped = true;
         canRotate = false;
