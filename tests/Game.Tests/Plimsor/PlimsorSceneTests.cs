@@ -144,4 +144,22 @@ public class PlimsorSceneTests
         float full = PlimsorLayout.SmallSize(w, Engine.Screen.Height, table.Init.level.mapWidth);
         Assert.Equal(full * 0.75f, row[0].Transform.LocalScale.X, 4);
     }
+
+    [Fact]
+    public void While_a_shell_popup_is_open_no_piece_is_picked()
+    {
+        using var table = PlimsorTable.Boot();
+        var cube = table.Seat(0, 0);
+        CommonUI.pauseGameUI = 1;
+        try
+        {
+            table.Host.Press(PlimsorTable.Screen(cube.Transform.Position));
+            Assert.Null(Cube.curCube);
+            table.Host.Release();
+        }
+        finally { CommonUI.pauseGameUI = 0; }
+        table.Host.Press(PlimsorTable.Screen(cube.Transform.Position));
+        Assert.Same(cube.Transform, Cube.curCube);
+        table.Host.Release();
+    }
 }
