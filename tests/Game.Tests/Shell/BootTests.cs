@@ -44,8 +44,8 @@ public class BootTests
         {
             var expected = Games.Concat(skinKeys).Concat(new[] { "UserName", "AllTaskProgress", "TodayTaskProgress", "TaskClearList", "VIPSkipCount", "LateDay" });
             Assert.Equal(expected.Order(), first.Keys.Order());
-            // A game that ships no level groups yet: its record is the bare game part.
-            Assert.Equal("\"Skin#0#ColorID#0#ESkin#0#EColorID#0#Lock#0#Time#0#LevelNum#0\"", JsonValue(first["Zarpick"]));
+            // Every game ships level groups, so each first record is the bare game part and its groups.
+            Assert.All(Games, game => Assert.StartsWith("\"Skin#0#ColorID#0#ESkin#0#EColorID#0#Lock#0#Time#0#LevelNum#0&", JsonValue(first[game])));
 
             using var again = ShellBed.Boot(dataFolder: folder);
             BootShell();
