@@ -6,10 +6,14 @@ using Skeltro;
 
 namespace Game.Tests.Skeltro;
 
-/// <summary>A headless host whose boot registers the shipped level templates.</summary>
+/// <summary>A headless host whose boot registers the shipped level templates (and the sprites the scene builder would).</summary>
 public sealed class TemplateHost : IDisposable
 {
-    public readonly HeadlessHost Host = HeadlessHost.Boot("Empty", () => SceneManager.Register("Empty", () => { }));
+    public readonly HeadlessHost Host = HeadlessHost.Boot("Empty", () =>
+    {
+        SceneManager.Register("Empty", () => { });
+        SpaceSprites.Register();
+    });
 
     public void Dispose() => Host.Dispose();
 }

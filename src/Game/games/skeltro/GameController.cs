@@ -97,9 +97,8 @@ public sealed class GameController : Behaviour
         {
             var space = spaces[i].Transform;
             int c = data.spaces[i].type.ColorIndex();
-            CarModels.Prop(PrimitiveType.Cube, "Frame", space, SkeltroArt.Line(c), new Vector3(0, 0.01f, 0), new Vector3(1.0f, 0.02f, 1.3f));
-            CarModels.Prop(PrimitiveType.Cube, "Inner", space, SkeltroArt.Space(c), new Vector3(0, 0.02f, 0), new Vector3(0.8f, 0.02f, 1.1f));
-            var finish = CarModels.Prop(PrimitiveType.Cylinder, "FinishSprite", space, SkeltroArt.Line(c), new Vector3(0, 0.04f, 0), new Vector3(0.7f, 0.01f, 0.7f));
+            SpaceSprites.Lay("Marking", SpaceSprites.SpaceName(c), space, 0.01f, 1.0f, Color.White);
+            var finish = SpaceSprites.Lay("FinishSprite", SpaceSprites.FinishName, space, 0.03f, 1.2f, SkeltroArt.LineColor[c]);
             finish.SetActive(false);
             finishes[i] = finish;
         }
@@ -157,6 +156,9 @@ public sealed class GameController : Behaviour
             // Driven by the board, the body is kinematic and its shell a trigger; a crash landing hands it to physics.
             bodies[i] = cars[i].AddComponent<Rigidbody>();
             shells[i] = cars[i].AddComponent<BoxCollider>();
+            shells[i].Material = SkeltroArt.Landing;
+            // A landing car skids to a stop on the slab instead of sliding off it.
+            (bodies[i].Drag, bodies[i].AngularDrag) = (1.5f, 4f);
             (shells[i].Size, shells[i].Center) = (new Vector3(0.62f, 0.4f, 1.0f), new Vector3(0, 0.2f, 0));
             ResetBody(i);
             // The contact ball is an object of its own: a kinematic body reaches its transform only in

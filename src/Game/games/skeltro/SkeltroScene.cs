@@ -15,6 +15,7 @@ public static class SkeltroScene
     static void Build()
     {
         using var scope = Construction.Begin();
+        SpaceSprites.Register();
         var cameraGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         // Tilted so the cars show their sides; the board's far end is up the screen.
         cameraGo.Transform.LocalRotation = Euler.ToQuaternion(62f, 0f, 0f);

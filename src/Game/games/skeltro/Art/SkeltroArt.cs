@@ -21,7 +21,7 @@ static class SkeltroArt
     };
 
     static Material? floor, floorEdge, glass, tyre, coin, pole, poleBase, metal, backdrop;
-    static readonly Material?[] bodies = new Material?[6], lines = new Material?[5], spaces = new Material?[5];
+    static readonly Material?[] bodies = new Material?[6], lines = new Material?[5];
 
     public static Material Floor => floor ??= new Material(Shader.Standard, "Skeltro floor") { Color = Color.FromHex("#f4f1ea") };
     public static Material FloorEdge => floorEdge ??= new Material(Shader.Standard, "Skeltro floor edge") { Color = Color.FromHex("#5e6b7a") };
@@ -37,12 +37,10 @@ static class SkeltroArt
 
     public static Material Line(int colorIndex) => lines[colorIndex] ??= new Material(Shader.Unlit, $"Skeltro line {colorIndex}") { Color = LineColor[colorIndex] };
 
-    public static Material Space(int colorIndex) => spaces[colorIndex] ??= new Material(Shader.Unlit, $"Skeltro space {colorIndex}")
-    {
-        Color = Color.Lerp(LineColor[colorIndex], Color.White, 0.35f),
-    };
-
     public const float SlabDepth = 0.4f;
+
+    /// <summary>A crashed car's shell: grippy, with no bounce.</summary>
+    public static readonly Engine.Physics.PhysicMaterial Landing = new("Skeltro landing", 1f, 0f);
 
     public static Mesh Slab(SkeltroLevel.Slab s) => MeshShapes.RoundedSlab(new Vector3(s.sx, SlabDepth, s.sz), s.radius);
 }
