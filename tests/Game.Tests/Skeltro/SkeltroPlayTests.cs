@@ -108,3 +108,38 @@ public class SkeltroSkinTests
         Assert.Equal(99, Prefs.GetInt(CarSkins.PrefKey, 0));
     }
 }
+
+/// <summary>A level whose template cannot be played is refused like a bad file, and leaves no objects behind.</summary>
+public class SkeltroRefusalTests
+{
+    public static TheoryData<string> Broken => new() { "does not build", "has no game controller", "has no car" };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_template_that_cannot_be_played_is_refused(string fault)
+    {
+        using var host = GameApp.BootHeadless("Skeltro", ["--game", "Skeltro", "--lang", "English"]);
+        host.RunUntil(() => TotalController.Instance?.flow.IsPlaying == true, 3f, "the level");
+        Templates.Register("levels/skeltro/base1/level01", () => fault switch
+        {
+            "does not build" => throw new Engine.Levels.LevelSceneException("levels/skeltro/base1/level01", "names template 'Nope', which is not registered"),
+            "has no game controller" => new GameObject("Level"),
+            _ => BareLevel(),
+        });
+        var total = TotalController.Instance!;
+        total.NewGame();
+        host.Step(2);
+        Assert.True(GameKit.LevelRefusedPanel.IsShown);
+        Assert.False(total.flow.IsPlaying);
+        Assert.Null(total.curLevel);
+        Assert.Null(GameObject.Find("Level"));
+    }
+
+    static GameObject BareLevel()
+    {
+        var level = new GameObject("Level");
+        level.AddComponent<GameController>();
+        new GameObject("Slab", level.Transform).AddComponent<FloorSlab>();
+        return level;
+    }
+}
