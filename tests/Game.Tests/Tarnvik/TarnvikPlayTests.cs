@@ -89,6 +89,27 @@ public class TarnvikPlayTests
         Assert.Equal(coins + 10, GameDatas.coin);
     }
 
+    [Fact]
+    public void After_the_advert_bonus_its_coins_rain_too_and_the_count_goes_on_before_the_next_level()
+    {
+        using var table = TarnvikTable.Boot();
+        table.StartFromStartScreen();
+        GameController.SkipLevel();
+        table.Host.RunUntil(() => Shell.gameWin.GameObject.ActiveSelf, 8f, "the win panel");
+        // As after the panel's advert: a bonus of 20 coins, and its next link runs the game's bonus action.
+        Shell.gameWin.adCoinValue = 20;
+        Shell.gameWin.adCoinImage.GameObject.SetActive(true);
+        table.PressWinNext();
+
+        Assert.Equal(30, table.Environment.winAmountOfCoins);
+        Assert.False(UITouchHandler.Enabled);
+        Assert.Equal(0, table.Group.curLevel);
+        table.Host.RunUntil(() => table.Group.curLevel == 1, 8f, "the next level after the bonus rain");
+        Assert.Equal(30, table.Environment.collectedAmount);
+        Assert.Equal("+30", table.Environment.EnvironmentWinPanel.coinsText.Content);
+        table.WaitForPlay();
+    }
+
     /// <summary>A car and a sign whose slide ends against another car or obstacle.</summary>
     static (MovableController car, int sign) FindBlockedMove(TarnvikTable table)
     {
