@@ -143,6 +143,43 @@ public class CarParkSceneTests
         Assert.InRange(yaw, -15f, 0f);
     }
 
+    [Theory]
+    // the parked car's yaw, the hitting car's travel → the body's local angles at the first key's peak (offset 7)
+    [InlineData(0, 1f, 0f, 7f, 90f, 0f)]
+    [InlineData(90, 0f, 1f, -7f, 90f, 0f)]
+    [InlineData(180, 1f, 0f, -7f, 90f, 0f)]
+    [InlineData(0, 0f, 1f, 0f, 90f, 7f)]
+    public void A_parked_car_hit_tilts_its_body_by_the_angle_of_its_level_record(int yaw, float dx, float dz, float x, float y, float z)
+    {
+        using var table = TarnvikTable.Boot();
+        var level = new Level
+        {
+            size = new Int2(6, 6),
+            movableObjects = [new MovableObjectData { movableObject = 0, position = new Int2(2, 2), angle = yaw }],
+        };
+        LevelController.InitLevel(level);
+        var car = LevelObjectsSpawner.GetCar(0);
+        car.Collide(new Vector3(dx, 0f, dz));
+        Assert.True(car.IsTilting);
+        // The widest lean of the wobble is the first key's target, on the axis the hit gives.
+        var widest = Vector3.Zero;
+        for (int i = 0; i < 40 && car.IsTilting; i++)
+        {
+            table.Host.Step();
+            var e = car.collidablePart.LocalEulerAngles;
+            var lean = new Vector3(Euler.DeltaAngle(0f, e.X), Euler.DeltaAngle(0f, e.Y), Euler.DeltaAngle(0f, e.Z));
+            if (MathF.Abs(lean.X) + MathF.Abs(lean.Z) > MathF.Abs(widest.X) + MathF.Abs(widest.Z)) widest = lean;
+            Assert.InRange(MathF.Abs(lean.X) + MathF.Abs(lean.Z), 0f, 7.01f);
+        }
+        Assert.Equal(x, widest.X, 1);
+        Assert.Equal(y, widest.Y, 1);
+        Assert.Equal(z, widest.Z, 1);
+        table.Host.Advance(0.5f);
+        Assert.False(car.IsTilting);
+        Assert.Equal(90f, Euler.DeltaAngle(0f, car.collidablePart.LocalEulerAngles.Y), 1);
+        Assert.Equal(0f, Euler.DeltaAngle(0f, car.collidablePart.LocalEulerAngles.X), 1);
+    }
+
     [Fact]
     public void The_short_vibration_keeps_its_burst_limit_even_while_vibration_is_off()
     {

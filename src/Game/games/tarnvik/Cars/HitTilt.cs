@@ -13,7 +13,9 @@ public static class HitTilt
     public static IEnumerator Collision(Behaviour owner, Transform body, float xRotation, float zRotation, float yaw, Vector3 rest, Action ended)
     {
         var saved = body.LocalEulerAngles;
+        // The angles are carried here, not read back: a read-back wraps −4° to 356° and would swing the long way.
         var start = saved;
+        var current = saved;
         var keys = GameController.GameConfigurations.collisionData;
         yield return null;
         var v = Footprint.Rotate(new Vector3(xRotation, 0f, zRotation), yaw);
@@ -26,11 +28,12 @@ public static class HitTilt
             {
                 elapsed += Time.DeltaTime;
                 float e = EaseEval.Evaluate(key.easeFunction, key.duration > 0f ? elapsed / key.duration : 1f);
-                body.LocalEulerAngles = start + (target - start) * e;
+                current = start + (target - start) * e;
+                body.LocalEulerAngles = current;
                 if (elapsed >= key.duration) break;
                 yield return null;
             }
-            start = body.LocalEulerAngles;
+            start = current;
         }
         body.LocalEulerAngles = saved;
         ended();
