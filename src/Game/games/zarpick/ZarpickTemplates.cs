@@ -13,8 +13,8 @@ public static class ZarpickTemplates
 
     public static void Register()
     {
-        Templates.Register(ColourPuff, () => Burst("ColourPuff", Color.White, 18, 0.5f, 1.6f, 0.14f));
-        Templates.Register(LostPuff, () => Burst("LostPuff", Color.FromHex("#6b7078"), 22, 0.6f, 2.2f, 0.16f));
+        Templates.Register(ColourPuff, () => Burst("ColourPuff", Color.White, 26, 0.6f, 2.2f, 0.24f));
+        Templates.Register(LostPuff, () => Burst("LostPuff", Color.FromHex("#6b7078"), 26, 0.7f, 2.4f, 0.26f));
         Templates.Register(Blast, BuildBlast);
     }
 
