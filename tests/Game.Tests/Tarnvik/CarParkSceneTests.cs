@@ -181,6 +181,41 @@ public class CarParkSceneTests
     }
 
     [Fact]
+    public void A_car_entering_a_road_just_behind_another_waits_its_turn_and_one_on_another_road_does_not()
+    {
+        using var table = TarnvikTable.Boot();
+        var level = new Level
+        {
+            size = new Int2(5, 7),
+            movableObjects =
+            [
+                // Two cars in different columns, both for the top road; the right-hand one is nearer its end and goes first.
+                new MovableObjectData { movableObject = 0, position = new Int2(3, 0), angle = 0 },
+                new MovableObjectData { movableObject = 0, position = new Int2(2, 1), angle = 0 },
+                new MovableObjectData { movableObject = 0, position = new Int2(4, 5), angle = 90 },
+            ],
+        };
+        LevelController.InitLevel(level);
+        table.Host.Step(2);
+        var (first, second, other) = (LevelObjectsSpawner.GetCar(0), LevelObjectsSpawner.GetCar(1), LevelObjectsSpawner.GetCar(2));
+        first.TryMove(new Vector2(0f, -80f));
+        second.TryMove(new Vector2(0f, -80f));
+        other.TryMove(new Vector2(-80f, 0f));
+
+        bool waited = false, otherWaited = false;
+        table.Host.RunUntil(() =>
+        {
+            waited |= second.IsWaitingForOtherCarToPass;
+            otherWaited |= other.IsWaitingForOtherCarToPass;
+            return LevelObjectsSpawner.MovablesCount == 0;
+        }, 10f, "all three cars gone");
+        Assert.True(waited, "the second car on the top road should wait for the first");
+        Assert.False(otherWaited, "a car on the right road never waits for the top road");
+        Assert.Same(first.Road, second.Road);
+        Assert.True(GameController.WinStage);
+    }
+
+    [Fact]
     public void The_short_vibration_keeps_its_burst_limit_even_while_vibration_is_off()
     {
         using var table = TarnvikTable.Boot();
