@@ -74,6 +74,9 @@ public class PlimsorSceneTests
         var cube = Cube.cubes.First(c => c.canRotate && c.oriShadowSize.X != c.oriShadowSize.Y);
         table.Host.Step();
         Assert.NotNull(cube.button);
+        // The button stands just under its piece.
+        var under = PlimsorTable.Screen(cube.Transform.Position) - new Vector2(0f, PlimsorLayout.RotButtonDrop * Engine.Screen.Height);
+        Assert.True(Vector2.Distance(under, table.Host.ScreenPointOf(cube.button!)) < 2f, $"the button is at {table.Host.ScreenPointOf(cube.button!)}, not {under}");
         var size = cube.oriShadowSize;
         table.Host.Click(cube.button!);
         Assert.Equal(new Vector2(size.Y, size.X), cube.oriShadowSize);
