@@ -23,7 +23,8 @@ public static class CarContacts
     {
         var p = car.Position;
         var size = car.Kind.Size;
-        bool alongZ = Footprint.AlongZ(car.Data.angle);
+        // A car on its way out turns: its box follows the way it now points, to the nearest quarter.
+        bool alongZ = car.IsFinishing ? MathF.Abs(car.Transform.Forward.Z) >= MathF.Abs(car.Transform.Forward.X) : Footprint.AlongZ(car.Data.angle);
         float hx = (alongZ ? size.x : size.y) / 2f - Skin, hz = (alongZ ? size.y : size.x) / 2f - Skin;
         return new Box(p.X - hx, p.X + hx, p.Z - hz, p.Z + hz);
     }
