@@ -21,10 +21,22 @@ internal sealed class ContactPair
 internal sealed class ContactTracker
 {
     const int Fresh = int.MinValue;
-    readonly Dictionary<long, ContactPair> pairs = new();
-    readonly Stack<ContactPair> pool = new();
-    readonly List<long> ended = new();
-    readonly List<(ulong Key1, ulong Key2, int Index)> order = new(64);
+
+    /// <summary>
+    /// Pairs made ready at boot: a board of tumbling balls keeps a few dozen in touch, and a
+    /// pair first made in play would allocate in the frame its contact begins.
+    /// </summary>
+    const int Prepared = 64;
+
+    readonly Dictionary<long, ContactPair> pairs = new(Prepared * 2);
+    readonly Stack<ContactPair> pool = new(Prepared * 2);
+    readonly List<long> ended = new(Prepared);
+    readonly List<(ulong Key1, ulong Key2, int Index)> order = new(Prepared * 4);
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < Prepared; i++) pool.Push(new ContactPair());
+    }
 
     // Held once: sorting a span with a comparison makes no garbage per step.
     static readonly Comparison<(ulong Key1, ulong Key2, int Index)> ByKeys = (x, y) =>

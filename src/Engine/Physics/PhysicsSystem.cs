@@ -20,7 +20,7 @@ public sealed class PhysicsSystem : EngineSystem
     readonly List<Collider> dirty = new();
     readonly List<Collider> scratchColliders = new();
     readonly List<RigidBodyShape> scratchShapes = new();
-    readonly List<PhysicsEvent> events = new();
+    readonly List<PhysicsEvent> events = new(256);
     readonly ContactTracker contacts = new();
     readonly TriggerTracker triggers = new();
     readonly PhysicsEventDispatcher dispatcher = new();
@@ -34,6 +34,13 @@ public sealed class PhysicsSystem : EngineSystem
     /// or step; off only so that a test can compare against syncing everything.
     /// </summary>
     internal static bool SkipUnchanged = true;
+
+    /// <summary>
+    /// Bytes Jitter2 allocated inside its steps on this thread, so far in the process. It makes
+    /// an object or grows a set the first time a world sees so many contacts, bodies in an
+    /// island or contacts on one body; the benchmark tells those apart from ours.
+    /// </summary>
+    [ThreadStatic] internal static long LibraryStepBytes;
 
     /// <summary>Installs the physics; the host runs this on every boot.</summary>
     public static void Install() => Active = EngineSystems.Add(new PhysicsSystem());
@@ -84,7 +91,9 @@ public sealed class PhysicsSystem : EngineSystem
         softContacts.Detect(scene, softBodies);
 
         // One thread: Jitter2's worker pool would make the result depend on timing.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         scene.World.Step(dt, multiThread: false);
+        LibraryStepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         CatchNonFinite();
 
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncToTransform();

@@ -84,7 +84,10 @@ internal sealed class SoftBodyContacts
         }
         if (candidates.Count == 0) return;
         CollectionsMarshal.AsSpan(candidates).Sort(Order);
+        // Registering is Jitter2's narrow phase and arbiter making: its bytes are counted as its own.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < candidates.Count; i++) Register(world, candidates[i]);
+        PhysicsSystem.LibraryStepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     static void Register(Jitter2.World world, in Candidate c)

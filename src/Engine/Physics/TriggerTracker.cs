@@ -17,10 +17,18 @@ internal sealed class TriggerTracker
         public int Stamp;
     }
 
-    readonly Dictionary<long, Pair> pairs = new();
-    readonly Stack<Pair> pool = new();
-    readonly List<long> ended = new();
+    /// <summary>Overlaps made ready at boot, so the first ones in play allocate nothing.</summary>
+    const int Prepared = 32;
+
+    readonly Dictionary<long, Pair> pairs = new(Prepared * 2);
+    readonly Stack<Pair> pool = new(Prepared * 2);
+    readonly List<long> ended = new(Prepared);
     readonly List<IDynamicTreeProxy> candidates = new(32);
+
+    public TriggerTracker()
+    {
+        for (int i = 0; i < Prepared; i++) pool.Push(new Pair());
+    }
 
     public void Gather(PhysicsScene scene, IReadOnlyList<Collider> colliders, int stamp, List<PhysicsEvent> events)
     {
