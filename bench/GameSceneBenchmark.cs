@@ -6,10 +6,18 @@ namespace Bench;
 public sealed class GameSceneBenchmark : FrameBenchmark
 {
     readonly string scene;
+    readonly int warmupFrames;
 
-    public GameSceneBenchmark(string scene) => this.scene = scene;
+    /// <param name="warmupFrames">Frames before counting; a scene whose opening plays longer than the default waits it out, so the count is of the idle loop.</param>
+    public GameSceneBenchmark(string scene, int warmupFrames = 240)
+    {
+        this.scene = scene;
+        this.warmupFrames = warmupFrames;
+    }
 
     public override string Name => scene.ToLowerInvariant();
+
+    protected override int WarmupFrames => warmupFrames;
 
     protected override HeadlessHost Boot() => GameApp.BootHeadless(scene);
 }

@@ -21,7 +21,7 @@ public static class Program
         ["glumvane"] = () => new GameSceneBenchmark("Glumvane"),
         ["kivlash"] = () => new GameSceneBenchmark("Kivlash"),
         ["quibrel"] = () => new GameSceneBenchmark("Quibrel"),
-        ["tarnvik"] = () => new GameSceneBenchmark("Tarnvik"),
+        ["tarnvik"] = () => new GameSceneBenchmark("Tarnvik", warmupFrames: 480),   // the start screen's title and tap prompt take ~6.5 s to settle
         ["vornask"] = () => new GameSceneBenchmark("Vornask"),
         ["mossfen"] = () => new GameSceneBenchmark("Mossfen"),
         ["wembril"] = () => new GameSceneBenchmark("Wembril"),

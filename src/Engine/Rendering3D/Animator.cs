@@ -28,7 +28,8 @@ public sealed class Animator : Behaviour
 
     const int Channels = 3;
 
-    readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    // Sized up front: the first trigger of a prop that idles for a while must not allocate mid-play.
+    readonly HashSet<string> triggers = new(4, StringComparer.Ordinal);
     readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly List<LayerRun> runs = new();

@@ -97,7 +97,7 @@ public sealed class Coin : Behaviour
         if (collecting) return;
         collecting = true;
         forceEnabled = triggerable = false;
-        Transform.TweenLocalScale(Vector3.Zero, 0.15f).SetEase(Ease.InQuad).OnComplete(collected);
+        Transform.TweenLocalScale(Vector3.Zero, 0.15f).SetEase(Ease.InQuad).SetRecyclable().OnComplete(collected);
     }
 
     void Collected()

@@ -22,6 +22,16 @@ public sealed class EnvironmentStartPanel : Behaviour
     Vector2 titleSize, tapSize;
     float tapFont;
 
+    // Made once: the intro runs at every level start.
+    readonly Action titleShown, settleTap, startPulse;
+
+    public EnvironmentStartPanel()
+    {
+        titleShown = TitleShown;
+        settleTap = SettleTap;
+        startPulse = StartPulse;
+    }
+
     GameObject CanvasObject => startCanvas.GameObject;
 
     public void Init(Level level)
@@ -65,7 +75,8 @@ public sealed class EnvironmentStartPanel : Behaviour
         Tween.To(this, static s => ((EnvironmentStartPanel)s).titleImage.Color.A,
                 static (s, a) => ((EnvironmentStartPanel)s).SetTitleAlpha(a), 1f, 0.5f)
             .SetTarget(this)
-            .OnComplete(TitleShown);
+            .SetRecyclable()
+            .OnComplete(titleShown);
     }
 
     void SetTitleAlpha(float a)
@@ -79,11 +90,13 @@ public sealed class EnvironmentStartPanel : Behaviour
     void TitleShown()
     {
         UITouchHandler.Enabled = true;
-        tapToPlayText.RectTransform.TweenLocalScale(Vector3.One, 2f).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            if (!CanvasObject.ActiveSelf) return;
-            tapToPlayText.RectTransform.TweenLocalScale(Vector3.One * shrinkageScale, shrinkageDuration / 2f).SetEase(Ease.OutSine).OnComplete(StartPulse);
-        });
+        tapToPlayText.RectTransform.TweenLocalScale(Vector3.One, 2f).SetEase(Ease.OutBack).SetRecyclable().OnComplete(settleTap);
+    }
+
+    void SettleTap()
+    {
+        if (!CanvasObject.ActiveSelf) return;
+        tapToPlayText.RectTransform.TweenLocalScale(Vector3.One * shrinkageScale, shrinkageDuration / 2f).SetEase(Ease.OutSine).SetRecyclable().OnComplete(startPulse);
     }
 
     void StartPulse()

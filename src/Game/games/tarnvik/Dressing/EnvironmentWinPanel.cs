@@ -19,6 +19,16 @@ public sealed class EnvironmentWinPanel : Behaviour
 
     static readonly Vector3 Bounced = new(1.2f, 1.2f, 1.2f);
 
+    // Made once: the icon bounces for every coin of the rain.
+    readonly Action settleCount, settleIcon, bounceDone;
+
+    public EnvironmentWinPanel()
+    {
+        settleCount = () => coinsText.RectTransform.TweenLocalScale(Vector3.One, 0.1f).SetRecyclable();
+        settleIcon = () => coinImage.RectTransform.TweenLocalScale(Vector3.One, 0.1f).SetRecyclable().OnComplete(bounceDone);
+        bounceDone = () => isBouncingCoin = false;
+    }
+
     public Vector3 CoinGatherPoint => coinImage.RectTransform.Position;
 
     public void Show(Level level)
@@ -60,9 +70,8 @@ public sealed class EnvironmentWinPanel : Behaviour
     {
         if (isBouncingCoin) return;
         isBouncingCoin = true;
-        coinsText.RectTransform.TweenLocalScale(Bounced, 0.1f).OnComplete(() => coinsText.RectTransform.TweenLocalScale(Vector3.One, 0.1f));
-        coinImage.RectTransform.TweenLocalScale(Bounced, 0.1f).OnComplete(() =>
-            coinImage.RectTransform.TweenLocalScale(Vector3.One, 0.1f).OnComplete(() => isBouncingCoin = false));
+        coinsText.RectTransform.TweenLocalScale(Bounced, 0.1f).SetRecyclable().OnComplete(settleCount);
+        coinImage.RectTransform.TweenLocalScale(Bounced, 0.1f).SetRecyclable().OnComplete(settleIcon);
     }
 
     public void SetCoinsAmount(int n) => coinsText.Content = "+" + n;

@@ -36,6 +36,8 @@ public sealed class TrafficLight : Behaviour, EnvironmentProp
     public GameObject topGrayLight = null!, middleGrayLight = null!, bottomGrayLight = null!;
     public float lastTimeLightFlicked, lastTimeSlightRotation, lastTimeTap;
     public Animator animator = null!;
+    GameObject? dimmedColoured, dimmedGrey;
+    float relightAt;
 
     protected override void Awake()
     {
@@ -57,12 +59,15 @@ public sealed class TrafficLight : Behaviour, EnvironmentProp
                 else (coloured, grey) = (bottomColoredLight, bottomGrayLight);
                 coloured.SetActive(false);
                 grey.SetActive(true);
-                Scheduler.Delay(1f, () =>
-                {
-                    if (EngineObject.Alive(coloured)) coloured.SetActive(true);
-                    if (EngineObject.Alive(grey)) grey.SetActive(false);
-                });
+                (dimmedColoured, dimmedGrey, relightAt) = (coloured, grey, now + 1f);
             }
+        }
+        // Relit from here rather than by a delayed call, which would cost a closure each flick.
+        if (dimmedColoured != null && now >= relightAt)
+        {
+            dimmedColoured.SetActive(true);
+            dimmedGrey!.SetActive(false);
+            dimmedColoured = dimmedGrey = null;
         }
         if (now - lastTimeSlightRotation >= 10f && now - lastTimeTap >= 2f)
         {

@@ -64,8 +64,6 @@ public sealed class StoreUIController : StoreScreenBase<TarnvikCopy, StoreUICont
         base.Awake();
         SetCloseButtons(false);
         closeButtonTransform.LocalScale = Vector3.Zero;
-        StoreHooks.OpenStore = OpenStore;
-        StoreHooks.CloseStore = CloseStore;
     }
 
     protected override void Start()
@@ -77,8 +75,6 @@ public sealed class StoreUIController : StoreScreenBase<TarnvikCopy, StoreUICont
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (StoreHooks.OpenStore == (Action)OpenStore) StoreHooks.OpenStore = null;
-        if (StoreHooks.CloseStore == (Action)CloseStore) StoreHooks.CloseStore = null;
         // A change cut off with the scene must not leave the next visit's screen refusing presses.
         previewAnimationPlaying = shouldKillPreviewAnimation = false;
         hideCanvas?.Cancel();
