@@ -91,4 +91,31 @@ public class PropTests
         Assert.Equal(mill.tapWingSpeeed, mill.currentWindSpeed, 1);
         Assert.False(mill.isWindSpeedChanging);
     }
+
+    [Fact]
+    public void A_traffic_light_that_flicks_a_lamp_grey_relights_it_a_second_later()
+    {
+        var (table, holder) = Bed();
+        using var _ = table;
+        Props.TrafficLight(holder.Transform, default);
+        var light = holder.GetComponentInChildren<TrafficLight>()!;
+        var lamps = new[] { (light.topColoredLight, light.topGrayLight), (light.middleColoredLight, light.middleGrayLight), (light.bottomColoredLight, light.bottomGrayLight) };
+        var greySince = new float[3];
+        int flicks = 0;
+        float frame = table.Host.FrameTime;
+        for (float t = 0f; t < 60f; t += frame)
+        {
+            table.Host.Step();
+            for (int i = 0; i < 3; i++)
+            {
+                var (coloured, grey) = lamps[i];
+                Assert.NotEqual(coloured.ActiveSelf, grey.ActiveSelf);
+                if (!grey.ActiveSelf) { greySince[i] = 0f; continue; }
+                if (greySince[i] == 0f) flicks++;
+                greySince[i] += frame;
+                Assert.True(greySince[i] <= 1f + 2f * frame, $"lamp {i} grey for {greySince[i]} s");
+            }
+        }
+        Assert.True(flicks > 0, "no flick in a minute");
+    }
 }
