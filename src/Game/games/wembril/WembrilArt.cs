@@ -10,7 +10,7 @@ static class WembrilArt
     public static readonly Color Backdrop = Color.FromHex("#3b2d6b");
 
     static Material? table, wall, wallTop, special, specialTop, tileLight, tileDark, eye, shine, burst, flash, confetti;
-    static Mesh? smileMesh, wallMesh, wallTopMesh, specialMesh, specialTopMesh, tileMesh, barMesh;
+    static Mesh? smileMesh, ballMesh, wallMesh, wallTopMesh, specialMesh, specialTopMesh, tileMesh, barMesh;
     static readonly Mesh?[] jellyMeshes = new Mesh?[3];
     static readonly Material?[] jellyMaterials = new Material?[WembrilSkins.All.Length];
 
@@ -33,6 +33,10 @@ static class WembrilArt
 
     /// <summary>A smile: an arc turned towards −x, which is down the screen.</summary>
     public static Mesh SmileMesh => smileMesh ??= MeshShapes.RingSector(0.06f, 0.085f, 0.03f, 215f, 110f, 10);
+    /// <summary>A ball of radius 0.5 for the eyes, glints and shine. They are only a few pixels
+    /// across, so 16 × 8 steps look as round as the primitive sphere at an eighth of its triangles.</summary>
+    public static Mesh BallMesh => ballMesh ??= BuildBall(16, 8);
+
     public static Mesh WallMesh => wallMesh ??= MeshShapes.RoundedSlab(new Vector3(0.98f, 0.4f, 0.98f), 0.22f);
     public static Mesh WallTopMesh => wallTopMesh ??= MeshShapes.RoundedSlab(new Vector3(0.8f, 0.06f, 0.8f), 0.2f);
     public static Mesh SpecialMesh => specialMesh ??= MeshShapes.RoundedSlab(new Vector3(0.94f, 0.46f, 0.94f), 0.3f);
@@ -59,6 +63,27 @@ static class WembrilArt
     {
         var renderer = tile.GetComponent<MeshRenderer>();
         if (renderer != null) renderer.SharedMaterial = light ? TileLight : TileDark;
+    }
+
+    static Mesh BuildBall(int segments, int rings)
+    {
+        var b = new MeshBuilder();
+        for (int ring = 0; ring <= rings; ring++)
+        {
+            float theta = MathF.PI * ring / rings;
+            for (int s = 0; s <= segments; s++)
+            {
+                float phi = MathF.Tau * s / segments;
+                var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+                b.Add(n * 0.5f, n, new Vector2(1f - s / (float)segments, 1f - ring / (float)rings));
+            }
+        }
+        for (int ring = 0; ring < rings; ring++)
+        {
+            int top = ring * (segments + 1), bottom = top + segments + 1;
+            for (int s = 0; s < segments; s++) b.Quad(top + s, top + s + 1, bottom + s + 1, bottom + s);
+        }
+        return b.Build("Wembril ball");
     }
 
     static Material Lit(string name, string color, string? emission = null) => new(Shader.Standard, name)

@@ -80,7 +80,7 @@ public static class WembrilTemplates
 
     static GameObject Ball(string name, Transform parent, Vector3 position, Vector3 scale, Material material)
     {
-        var go = Solid(name, Primitives.GetMesh(PrimitiveType.Sphere), material);
+        var go = Solid(name, WembrilArt.BallMesh, material);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = position;
         go.Transform.LocalScale = scale;

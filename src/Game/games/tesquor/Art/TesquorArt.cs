@@ -15,8 +15,10 @@ public static class TesquorArt
 
     public static SkinAssets[] Skins => skins ??= BuildSkins();
 
-    /// <summary>A ground cell: a 10 × 10 plane, scaled down by the ground grid.</summary>
-    public static Mesh GroundMesh => groundMesh ??= Primitives.GetMesh(PrimitiveType.Plane);
+    /// <summary>A ground cell: a 10 × 10 plane facing up, scaled down by the ground grid. Two
+    /// triangles, not the subdivided primitive plane: the flat-lit cell looks the same and 400 of
+    /// them are laid.</summary>
+    public static Mesh GroundMesh => groundMesh ??= BuildGroundMesh();
 
     public static Material GroundMaterial => groundMaterial ??= new Material(Shader.Standard, "Tesquor ground")
     {
@@ -56,6 +58,17 @@ public static class TesquorArt
             all[s] = assets;
         }
         return all;
+    }
+
+    static Mesh BuildGroundMesh()
+    {
+        var b = new MeshBuilder();
+        int v = b.Add(new Vector3(-5f, 0f, -5f), Vector3.UnitY, new Vector2(0f, 0f));
+        b.Add(new Vector3(5f, 0f, -5f), Vector3.UnitY, new Vector2(1f, 0f));
+        b.Add(new Vector3(5f, 0f, 5f), Vector3.UnitY, new Vector2(1f, 1f));
+        b.Add(new Vector3(-5f, 0f, 5f), Vector3.UnitY, new Vector2(0f, 1f));
+        b.Quad(v + 3, v + 2, v + 1, v);
+        return b.Build("Tesquor ground");
     }
 
     /// <summary>A freshly built mesh moved up so that it stands on its origin.</summary>
