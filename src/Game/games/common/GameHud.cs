@@ -123,4 +123,40 @@ public static class GameHud
         button.TargetGraphic = image;
         return button;
     }
+
+    /// <summary>A grey button with a white outlined label, for tool panels (the level editors).</summary>
+    public static Button TextButton(Transform parent, string name, float x, float y, float w, float h, string label, Color outline)
+    {
+        var rt = Centered(name, parent, x, y, w, h);
+        var button = PictureButton(rt, "ui/button_grey");
+        Label(Stretch("Text", rt, 10f, 6f), label, 36f, Color.White, outline).MinFontSize = 22f;
+        return button;
+    }
+
+    /// <summary>A white outlined label of a tool panel's row.</summary>
+    public static Text RowLabel(Transform parent, string name, float x, float w, string content, Color outline, float minFontSize)
+    {
+        var text = Label(Centered(name, parent, x, 0f, w, 90f), content, 34f, Color.White, outline);
+        text.MinFontSize = minFontSize;
+        return text;
+    }
+
+    /// <summary>A short number field of a tool panel's row, its text bold and centred in the ink colour.</summary>
+    public static InputField NumberField(Transform parent, string name, float x, float w, Color ink, int characterLimit)
+    {
+        var rt = Centered(name, parent, x, 0f, w, 90f);
+        var bg = Picture(rt, "ui/input_field", ImageType.Sliced);
+        bg.RaycastTarget = true;
+        var field = rt.GameObject.AddComponent<InputField>();
+        var text = Stretch("Text", rt, 14f, 4f).GameObject.AddComponent<Text>();
+        text.FontSize = 38f;
+        text.Color = ink;
+        text.Bold = true;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        field.TextComponent = text;
+        field.TargetGraphic = bg;
+        field.CharacterLimit = characterLimit;
+        return field;
+    }
 }

@@ -94,38 +94,14 @@ public static class PlimsorEditorScene
         ui.allRotation = MakeToggle(trayRow, "AllRotation", 370f, Localization.Pick("Turn", "可旋转"));
     }
 
-    static Button MakeButton(Transform parent, string name, float x, float y, float w, float h, string label)
-    {
-        var rt = GameHud.Centered(name, parent, x, y, w, h);
-        var button = GameHud.PictureButton(rt, "ui/button_grey");
-        var text = GameHud.Label(GameHud.Stretch("Text", rt, 10f, 6f), label, 36f, Color.White, PlimsorArt.Outline);
-        text.MinFontSize = 22f;
-        return button;
-    }
+    static Button MakeButton(Transform parent, string name, float x, float y, float w, float h, string label) =>
+        GameHud.TextButton(parent, name, x, y, w, h, label, PlimsorArt.Outline);
 
-    static void MakeLabel(Transform parent, string name, float x, float w, string content)
-    {
-        var text = GameHud.Label(GameHud.Centered(name, parent, x, 0f, w, 90f), content, 34f, Color.White, PlimsorArt.Outline);
-        text.MinFontSize = 20f;
-    }
+    static void MakeLabel(Transform parent, string name, float x, float w, string content) =>
+        GameHud.RowLabel(parent, name, x, w, content, PlimsorArt.Outline, 20f);
 
-    static InputField MakeField(Transform parent, string name, float x, float w)
-    {
-        var rt = GameHud.Centered(name, parent, x, 0f, w, 90f);
-        var bg = GameHud.Picture(rt, "ui/input_field", ImageType.Sliced);
-        bg.RaycastTarget = true;
-        var field = rt.GameObject.AddComponent<InputField>();
-        var text = GameHud.Stretch("Text", rt, 14f, 4f).GameObject.AddComponent<Text>();
-        text.FontSize = 38f;
-        text.Color = Ink;
-        text.Bold = true;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        field.TextComponent = text;
-        field.TargetGraphic = bg;
-        field.CharacterLimit = 5;
-        return field;
-    }
+    static InputField MakeField(Transform parent, string name, float x, float w) =>
+        GameHud.NumberField(parent, name, x, w, Ink, 5);
 
     static Dropdown MakeDropdown(Transform parent, string name, float x, float w, IEnumerable<string> options)
     {
