@@ -21,6 +21,8 @@ public class BombTests
         public Bench()
         {
             TotalControl.Instance = null;
+            // The blast's impulses are random draws: a fixed seed keeps each case the same whatever ran before.
+            Rng.Seed(7);
             Host = HeadlessHost.Boot("Bombs", () =>
             {
                 GameLayers.Install();
